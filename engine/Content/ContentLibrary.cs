@@ -1,0 +1,183 @@
+using System.Reflection;
+
+namespace Engine;
+
+/// <summary>Finds content files, reads each once, and lets go of what no scene needs any more.</summary>
+public sealed class ContentLibrary
+{
+    const string Yaml = ".yaml", SceneFolder = "scenes/", PaletteFile = "palette.yaml", LayersFile = "layers.yaml";
+
+    // Scenes are read on another thread.
+    readonly Lock gate = new();
+    readonly Dictionary<string, Reading> readings = [];
+    readonly Stack<Reading> underWay = [];
+    readonly HashSet<string> retained = [];
+    IContentSource[] sources;
+
+    internal ContentLibrary(IEnumerable<IContentSource> sources, TypeCatalogue types) => (this.sources, Types) = ([.. sources], types);
+
+    public TypeCatalogue Types { get; }
+
+    public IEnumerable<string> SceneNames => Paths.Where(IsScene).Select(path => path[SceneFolder.Length..^Yaml.Length]);
+
+    internal Dictionary<string, string> Palette =>
+        field ??= ParseIfAny(PaletteFile)?.Entries.ToDictionary(entry => entry.Name, entry => entry.Value.Text) ?? [];
+
+    internal List<string> LayerNames => field ??= [.. ParseIfAny(LayersFile)?.Items.Select(item => item.Text) ?? ["Default"]];
+
+    IEnumerable<string> Paths => sources.SelectMany(source => source.Paths).Distinct().Order(StringComparer.Ordinal);
+
+    /// <summary>Adds files after those that are there already.</summary>
+    public void Mount(IContentSource source) => sources = [.. sources.Except([source]), source];
+
+    public void Unmount(IContentSource source) => sources = [.. sources.Except([source])];
+
+    public bool HasScene(string name) => FindFile(SceneFile(name)) is not null;
+
+    public ContentFile? FindFile(string path) => Array.Find(sources, source => source.Has(path)) is { } source ? new(source, path) : null;
+
+    /// <summary>An asset or a template by its path without the ending. It stays for as long as the world does.</summary>
+    public T Load<T>(string name) where T : EngineObject
+    {
+        var asked = new ContentNode(name, 1, name);
+        lock (gate)
+        {
+            var file = FileFor(asked, name, typeof(T));
+            retained.Add(file.Path);
+            return ContentReader.PartOf(Read(file), typeof(T)) as T ?? throw asked.Mistake($"this is no {typeof(T).Name}");
+        }
+    }
+
+    /// <summary>Reads every scene and asset. Templates are read where they are used, since only there do their paths hold.</summary>
+    public List<ContentMistake> CheckAll()
+    {
+        List<ContentMistake> mistakes = [];
+        foreach (string path in Paths.Where(path => path is not (PaletteFile or LayersFile)))
+            try
+            {
+                if (IsScene(path))
+                    ReadSceneFile(path);
+                else if (ImporterOf(path) is not null || (path.EndsWith(Yaml) && !IsTemplate(ParseIfAny(path)!)))
+                    lock (gate)
+                        Read(FindFile(path)!);
+            }
+            catch (ContentException error)
+            {
+                mistakes.AddRange(error.Mistakes);
+            }
+        return [.. mistakes.Distinct()];
+    }
+
+    internal IReadOnlyList<SceneObject> ReadScene(string name) => ReadSceneFile(SceneFile(name));
+
+    internal EngineObject Resolve(ContentNode reference, string name, Type wanted) => Read(FileFor(reference, name, wanted));
+
+    /// <summary>Ties an asset's life to the file that is being read.</summary>
+    internal void Adopt(Asset asset) => underWay.Peek().Owned.Add(asset);
+
+    internal void Retain(string path) => retained.Add(path);
+
+    internal void ReleaseAllBut(IEnumerable<string> sceneNames) => ReleaseUnless([.. retained, .. sceneNames.Select(SceneFile)]);
+
+    internal void ReleaseAll() => ReleaseUnless([]);
+
+    static string SceneFile(string name) => SceneFolder + name + Yaml;
+
+    static bool IsScene(string path) => path.StartsWith(SceneFolder) && path.EndsWith(Yaml);
+
+    /// <summary>An asset's file has a single key, its type; an object's keys are in lower case.</summary>
+    static bool IsTemplate(ContentNode root) => !(root.IsMap && root.Entries is [var only] && char.IsUpper(only.Name[0]));
+
+    ContentNode? ParseIfAny(string path) => FindFile(path) is { } file ? YamlFile.Parse(file) : null;
+
+    MethodInfo? ImporterOf(string path) => Types.Importers.FirstOrDefault(importer => path.EndsWith(importer.Ending)).Method;
+
+    ContentFile FileFor(ContentNode reference, string name, Type wanted) =>
+        Types.Importers.OrderByDescending(importer => importer.Method.ReturnType.IsAssignableTo(wanted))
+            .Select(importer => importer.Ending).Prepend(Yaml)
+            .Select(ending => FindFile(name + ending)).FirstOrDefault(file => file is not null)
+        ?? throw reference.Mistake($"no content file for the {wanted.Name} '{name}'");
+
+    IReadOnlyList<SceneObject> ReadSceneFile(string path)
+    {
+        var file = FindFile(path) ?? throw new ContentException(new ContentMistake(path, 1, "there is no such scene"));
+        lock (gate)
+        {
+            if (!readings.TryGetValue(path, out var reading))
+                readings[path] = reading = new Reading();
+            return Within(reading, file, reader => new ObjectBuilder(reader).BuildScene(YamlFile.Parse(file)));
+        }
+    }
+
+    EngineObject Read(ContentFile file)
+    {
+        if (underWay.TryPeek(out var user))
+            user.Uses.Add(file.Path);
+        if (readings.TryGetValue(file.Path, out var reading) && reading.Result.Exists())
+            return reading.Result;
+        if (reading is not null && underWay.Contains(reading))
+            throw new ContentException(new ContentMistake(file.Path, 1, "this file refers to itself"));
+
+        readings[file.Path] = reading = new Reading();
+        reading.Result = Within(reading, file, reader => Build(file, reader));
+        if (reading.Result is Asset asset)
+            asset.AssetName = Path.ChangeExtension(file.Path, null);
+        return reading.Result;
+    }
+
+    EngineObject Build(ContentFile file, ContentReader reader)
+    {
+        if (ImporterOf(file.Path) is { } importer)
+        {
+            var imported = (Asset)importer.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [file], null)!;
+            Adopt(imported);
+            return imported;
+        }
+
+        var root = YamlFile.Parse(file);
+        return IsTemplate(root) ? new ObjectBuilder(reader).BuildTemplate(root) : (Asset)reader.ReadRecord(root, typeof(Asset));
+    }
+
+    T Within<T>(Reading reading, ContentFile file, Func<ContentReader, T> build)
+    {
+        var reader = new ContentReader(this);
+        T result = default!;
+        underWay.Push(reading);
+        try
+        {
+            reader.Attempt(new ContentNode(file.Path, 1, null), () => result = build(reader));
+            reader.Finish();
+            return result;
+        }
+        finally
+        {
+            underWay.Pop();
+        }
+    }
+
+    void ReleaseUnless(IEnumerable<string> paths)
+    {
+        lock (gate)
+        {
+            var needed = new Stack<string>(paths);
+            var unneeded = readings.Keys.ToHashSet();
+            while (needed.TryPop(out string? path))
+                if (unneeded.Remove(path))
+                    readings[path].Uses.ForEach(needed.Push);
+
+            foreach (string path in unneeded)
+            {
+                readings[path].Owned.ForEach(asset => asset.DestroyNow());
+                readings.Remove(path);
+            }
+        }
+    }
+
+    /// <summary>What came of one file: its asset or template, the assets written in it, and the files that it names.</summary>
+    sealed class Reading
+    {
+        public EngineObject? Result { get; set; }
+        public List<Asset> Owned { get; } = [];
+        public List<string> Uses { get; } = [];
+    }
+}

@@ -1,0 +1,88 @@
+namespace Engine;
+
+/// <summary>Builds the objects of a scene or a template outside the world: first all of them, then their values.</summary>
+sealed class ObjectBuilder(ContentReader reader)
+{
+    const int DeepestTree = 64;
+
+    readonly Templates templates = new(reader);
+    readonly List<(Component Component, ContentNode Fields)> unfilled = [];
+
+    public IReadOnlyList<SceneObject> BuildScene(ContentNode scene)
+    {
+        foreach (var item in scene.Items)
+            reader.Attempt(item, () => Build(item, null, [], 0));
+        FillComponents();
+        foreach (var member in reader.Roots.SelectMany(root => root.Tree()))
+            member.SceneFile = scene.File;
+        return reader.Roots;
+    }
+
+    public SceneObject BuildTemplate(ContentNode template)
+    {
+        Build(template, null, [template.File], 0);
+        FillComponents();
+        return reader.Roots[0];
+    }
+
+    void FillComponents()
+    {
+        foreach (var (component, fields) in unfilled)
+        {
+            reader.Owner = component.SceneObject;
+            reader.Attempt(fields, () => reader.Fill(component, fields));
+        }
+    }
+
+    void Build(ContentNode written, SceneObject? parent, List<string> files, int depth)
+    {
+        if (depth > DeepestTree)
+            throw written.Mistake("objects are nested too deeply: does a template hold itself?");
+
+        var node = templates.Expand(written, files);
+        string name = node["name"]?.Text ?? Path.GetFileNameWithoutExtension(files.FirstOrDefault()) ?? "Object";
+        var built = new SceneObject(name, parent?.Transform, activeSelf: true)
+        {
+            Layer = parent?.Layer ?? default,
+            IsStill = parent?.IsStill ?? false,
+        };
+        if (parent is null)
+            reader.Roots.Add(built);
+        reader.TemplateTops.UnionWith(files.Select(file => (built, file)));
+
+        // Children come last, since they take their layer and stillness from here.
+        foreach (var entry in node.Entries.OrderBy(entry => entry.Name == "children"))
+            reader.Attempt(entry.Value, () => Apply(entry, built, depth));
+    }
+
+    void Apply(ContentEntry entry, SceneObject built, int depth)
+    {
+        var value = entry.Value;
+        switch (entry.Name)
+        {
+            case "name": break;
+            case "active": built.SetActive(reader.Read<bool>(value)); break;
+            case "still": built.IsStill = reader.Read<bool>(value); break;
+            case "tag": built.Tag = reader.Read<string>(value); break;
+            case "layer": built.Layer = reader.Read<Layer>(value); break;
+            case "position": built.Transform.LocalPosition = reader.Read<Vector3>(value); break;
+            case "rotation": built.Transform.LocalRotation = reader.Read<Quaternion>(value); break;
+            case "scale": built.Transform.LocalScale = reader.Read<Vector3>(value); break;
+            case "components":
+                foreach (var item in value.Items)
+                    reader.Attempt(item, () => AddComponent(item.AsTyped(), built));
+                break;
+            case "children":
+                foreach (var item in value.Items)
+                    reader.Attempt(item, () => Build(item, built, [], depth + 1));
+                break;
+            default: throw entry.Key.Mistake($"an object has no field '{entry.Name}'");
+        }
+    }
+
+    void AddComponent(ContentEntry typed, SceneObject built)
+    {
+        var type = reader.Library.Types.Find(typed.Key, typeof(Component));
+        unfilled.Add((built.Add((Component)DesignerType.Of(type).Make()), typed.Value));
+    }
+}

@@ -1,0 +1,18 @@
+namespace Engine;
+
+/// <summary>A rectangle from its lowest corner and its size.</summary>
+public readonly record struct Rect(float X, float Y, float Width, float Height) : IContentValue<Rect>
+{
+    public Vector2 Min => new(X, Y);
+    public Vector2 Max => new(X + Width, Y + Height);
+    public Vector2 Size => new(Width, Height);
+    public Vector2 Centre => Min + Size / 2;
+
+    public bool Contains(Vector2 point) => point.X >= X && point.X < X + Width && point.Y >= Y && point.Y < Y + Height;
+
+    public static Rect Read(ContentNode node, ContentReader reader)
+    {
+        float[] numbers = node.Numbers(4);
+        return new(numbers[0], numbers[1], numbers[2], numbers[3]);
+    }
+}

@@ -1,0 +1,20 @@
+namespace Engine;
+
+/// <summary>A scene on its way in. A routine may wait for it.</summary>
+public sealed class SceneLoad : Wait
+{
+    internal SceneLoad(string sceneName, Task<IReadOnlyList<SceneObject>> reading, bool holdsTheFrame) =>
+        (SceneName, Reading, HoldsTheFrame) = (sceneName, reading, holdsTheFrame);
+
+    public string SceneName { get; }
+
+    /// <summary>While false, the scene is read but does not replace the active one.</summary>
+    public bool AllowActivation { get; set; } = true;
+
+    /// <summary>The scene has become active, or could not be read.</summary>
+    public override bool IsDone => Ended;
+
+    internal Task<IReadOnlyList<SceneObject>> Reading { get; }
+    internal bool HoldsTheFrame { get; }
+    internal bool Ended { get; set; }
+}

@@ -1,0 +1,89 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Engine;
+
+/// <summary>The settings on disk: one JSON object of numbers and texts, read when the first one is needed.</summary>
+sealed class SettingsFile(string path)
+{
+    bool changed;
+
+    /// <summary>False while the file holds something that could not be read, which writing would destroy.</summary>
+    bool mayWrite = true;
+
+    SortedDictionary<string, object> Values => field ??= Read();
+
+    /// <summary>A double, a string, or null for a key that is not stored.</summary>
+    public object? this[string key]
+    {
+        get => Values.GetValueOrDefault(key);
+        set
+        {
+            changed |= !Equals(this[key], value);
+            if (value is null)
+                Values.Remove(key);
+            else
+                Values[key] = value;
+        }
+    }
+
+    public void WriteIfChanged()
+    {
+        if (!changed || !mayWrite)
+            return;
+
+        changed = false;
+        try
+        {
+            StoredFiles.Write(path, ToJson());
+        }
+        catch (Exception error) when (StoredFiles.IsFileError(error))
+        {
+            Log.Error($"Cannot write the settings: {error.Message}");
+        }
+    }
+
+    byte[] ToJson()
+    {
+        var bytes = new MemoryStream();
+        using (var json = new Utf8JsonWriter(bytes, new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
+        {
+            json.WriteStartObject();
+            foreach (var (key, value) in Values)
+                if (value is double number)
+                    json.WriteNumber(key, number);
+                else
+                    json.WriteString(key, (string)value);
+            json.WriteEndObject();
+        }
+        return bytes.ToArray();
+    }
+
+    SortedDictionary<string, object> Read()
+    {
+        SortedDictionary<string, object> values = new(StringComparer.Ordinal);
+        try
+        {
+            if (!File.Exists(path))
+                return values;
+
+            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            foreach (var entry in document.RootElement.EnumerateObject())
+                values[entry.Name] = entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString()! : Finite(entry.Value);
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException)
+        {
+            values.Clear();
+            mayWrite = StoredFiles.SetAside(path, error.Message);
+        }
+        catch (Exception error) when (StoredFiles.IsFileError(error))
+        {
+            mayWrite = false;
+            Log.Error($"Cannot read the settings: {error.Message}");
+        }
+        return values;
+    }
+
+    static double Finite(JsonElement value) =>
+        value.GetDouble() is var number && double.IsFinite(number) ? number : throw new FormatException($"{value} is too large");
+}

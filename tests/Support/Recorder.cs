@@ -1,0 +1,9 @@
+namespace Tests;
+
+/// <summary>A target for designer events: <c>{ call: Recorder.Note, with: opened }</c>.</summary>
+public sealed class Recorder : Component
+{
+    public List<string> Notes { get; } = [];
+
+    public void Note(string text) => Notes.Add(text);
+}

@@ -1,0 +1,47 @@
+using Zephlor.Pebblo;
+
+namespace Workbench;
+
+/// <summary>The words and <c>--options</c> after the verb.</summary>
+sealed class Arguments : IDisposable
+{
+    readonly Dictionary<string, string?> options = [];
+    readonly List<ScratchFolder> scratchFolders = [];
+
+    public Arguments(IEnumerable<string> arguments)
+    {
+        string? option = null;
+        foreach (string argument in arguments)
+            if (argument.StartsWith("--"))
+                options[option = argument[2..]] = null;
+            else if (option is not null)
+                (options[option], option) = (argument, null);
+            else
+                Words.Add(argument);
+    }
+
+    public List<string> Words { get; } = [];
+
+    public string? this[string option] => options.GetValueOrDefault(option);
+
+    public bool Has(string option) => options.ContainsKey(option);
+
+    public float Number(string option, float fallback) =>
+        this[option] is not { } text ? fallback
+        : float.TryParse(text, out float number) ? number
+        : throw new UsageException($"--{option} takes a number");
+
+    /// <summary>The game on the folder given with <c>--data</c>, or else on a new empty one.</summary>
+    public WorldSetup NewSetup()
+    {
+        if (this["data"] is { } folder)
+            return PebbloGame.Setup(Path.GetFullPath(folder));
+
+        scratchFolders.Add(new ScratchFolder());
+        return PebbloGame.Setup(scratchFolders[^1].Path);
+    }
+
+    public void Dispose() => scratchFolders.ForEach(folder => folder.Dispose());
+}
+
+sealed class UsageException(string message) : Exception(message);

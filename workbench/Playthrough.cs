@@ -1,0 +1,55 @@
+using System.Runtime.CompilerServices;
+
+namespace Workbench;
+
+/// <summary>A world stepped at a fixed frame rate, which remembers what it logged.</summary>
+public class Playthrough : IDisposable
+{
+    public Playthrough(WorldSetup setup)
+    {
+        World = new World(setup with { WaitsForLoading = true });
+        Log.Written += Logged.Add;
+    }
+
+    public World World { get; }
+    public float FrameSeconds { get; set; } = 0.02f;
+    public List<LogEntry> Logged { get; } = [];
+
+    /// <summary>The warnings, errors and exceptions so far.</summary>
+    public IEnumerable<LogEntry> Problems => Logged.Where(entry => entry.Level != LogLevel.Info);
+
+    /// <summary>Makes a scene the active one, which takes a frame.</summary>
+    public void Enter(string scene)
+    {
+        Scenes.Load(scene);
+        Step();
+    }
+
+    public virtual void Step() => World.Step(FrameSeconds);
+
+    public void Step(int frames)
+    {
+        for (int i = 0; i < frames; i++)
+            Step();
+    }
+
+    public void Wait(float seconds) => Step((int)MathF.Round(seconds / FrameSeconds));
+
+    public void WaitUntil(
+        Func<bool> condition,
+        float withinSeconds = 30,
+        [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (float waited = 0; !condition(); waited += FrameSeconds)
+        {
+            if (waited > withinSeconds)
+                throw new TimeoutException($"Waited {withinSeconds} s in {Scenes.Active.Name} for {what}\n{Describe(Problems)}");
+            Step();
+        }
+    }
+
+    public virtual void Dispose() => World.Dispose();
+
+    public static string Describe(IEnumerable<LogEntry> entries) =>
+        string.Join('\n', entries.Distinct().Select(entry => $"{entry.Level}: {entry.Text}\n{entry.Trace}".TrimEnd()));
+}
