@@ -17,8 +17,8 @@ public class SoundHelperTests
                       - { firstSurfaceName: wool, secondSurfaceName: wool }
             """);
         Assert.Equal(["sound/effects/thud-wood"], Heard("stone", "wood"));
-        Assert.Equal([null], Heard("Wood", "stone"));
-        Assert.Equal([null], Heard("wool", "wool"));
+        Assert.Equal(["none"], Heard("Wood", "stone"));
+        Assert.Equal(["none"], Heard("wool", "wool"));
 
         var pop = world.Load<AudioClip>("sound/effects/pop");
         world.Get<SurfaceSoundProvider>().AddSurfaceCollisionClip("stone", "wood", pop);
@@ -26,14 +26,17 @@ public class SoundHelperTests
         Assert.Equal(["sound/effects/pop", "sound/effects/thud-wood"], Heard("wood", "stone"));
 
         var newer = new SceneObject("Newer").Add<SurfaceSoundProvider>();
-        Assert.Equal([null], Heard("leaf", "cake"));
+        Assert.Equal(["none"], Heard("leaf", "cake"));
         newer.DestroyNow();
         Assert.Equal(["sound/effects/pop"], Heard("leaf", "cake"));
         world["Table"].DestroyNow();
-        Assert.Equal([null], Heard("leaf", "cake"));
+        Assert.Equal(["none"], Heard("leaf", "cake"));
 
-        static string?[] Heard(string one, string other) =>
-            [.. Enumerable.Range(0, 30).Select(_ => SurfaceSoundProvider.GetCollisionClip(one, other)?.AssetName).Distinct().Order()];
+        static string[] Heard(string one, string other) =>
+        [
+            .. Enumerable.Range(0, 30)
+                .Select(_ => SurfaceSoundProvider.GetCollisionClip(one, other)?.AssetName ?? "none").Distinct().Order(),
+        ];
     }
 
     [Fact]
@@ -45,7 +48,8 @@ public class SoundHelperTests
                 - AudioSource: {}
                 - PlayRandomSound:
                     groups:
-                      - { name: call, clips: [sound/effects/sheep], source: ., minVolume: 0.2, maxVolume: 0.3, minPitch: 2, maxPitch: 3 }
+                      - { name: call, clips: [sound/effects/sheep], source: ., minVolume: 0.2, maxVolume: 0.3,
+                          minPitch: 2, maxPitch: 3 }
                       - { name: call, clips: [sound/effects/cat] }
                       - { name: pond, clips: [sound/effects/duck] }
                       - { name: empty }
