@@ -8,6 +8,8 @@ namespace Tests;
 
 public sealed class SoundCardTests : IDisposable
 {
+    const int CardRate = 44100;
+
     const string HumOnTheRight = """
         - { name: Head, components: [AudioListener: {}] }
         - name: Hum
@@ -26,20 +28,20 @@ public sealed class SoundCardTests : IDisposable
         Choose("SDL_AUDIO_DRIVER", "disk");
         Choose("SDL_AUDIO_DISK_OUTPUT_FILE", recording);
         Choose("SDL_AUDIO_FORMAT", "F32LE");
-        Choose("SDL_AUDIO_FREQUENCY", "48000");
+        Choose("SDL_AUDIO_FREQUENCY", $"{CardRate}");
         using (var card = new SoundCard())
         using (var world = new TestWorld(HumOnTheRight, devices: card))
         {
             // The world stands still with the hum sounding, until a second of it is on the disk.
             var waited = Stopwatch.StartNew();
-            while (Heard(recording).Count(frame => frame != Vector2.Zero) < 48000 && waited.Elapsed.TotalSeconds < 20)
+            while (Heard(recording).Count(frame => frame != Vector2.Zero) < CardRate && waited.Elapsed.TotalSeconds < 20)
                 Thread.Sleep(100);
         }
 
         var heard = Heard(recording);
-        var hum = Strength(heard, 262, 48000);
+        var hum = Strength(heard, 262, CardRate);
         Assert.True(hum.Y > 2 * hum.X && hum.X > 0, $"Left and right are {hum}");
-        Assert.True(hum.Y > 5 * Strength(heard, 330, 48000).Y, "The hum is not at its pitch");
+        Assert.True(hum.Y > 5 * Strength(heard, 330, CardRate).Y, "The hum is not at its pitch");
     }
 
     [Fact]
