@@ -51,6 +51,7 @@ sealed class DesignerType
 
 sealed class DesignerMember(MemberInfo info)
 {
+    public MemberInfo Info => info;
     public string Name { get; } = info.Name.TrimStart('_');
     public Type Type { get; } = (info as FieldInfo)?.FieldType ?? ((PropertyInfo)info).PropertyType;
     public bool IsRequired { get; } = info.GetCustomAttribute<DesignerAttribute>()!.Required;
