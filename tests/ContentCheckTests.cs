@@ -1,0 +1,7 @@
+namespace Tests;
+
+public class ContentCheckTests
+{
+    [Fact]
+    public void AllContentReadsAndEverySceneRunsCleanly() => Workbenches.Run("check");
+}

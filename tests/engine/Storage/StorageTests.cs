@@ -1,0 +1,74 @@
+using Workbench;
+
+namespace Tests;
+
+public sealed class StorageTests : IDisposable
+{
+    readonly ScratchFolder data = new();
+
+    string SettingsPath => Path.Combine(data.Path, "settings.json");
+
+    public void Dispose() => data.Dispose();
+
+    [Fact]
+    public void SettingsReachTheDiskWithTheFrameAndComeBack()
+    {
+        using (var world = new TestWorld(dataFolder: data.Path))
+        {
+            Settings.SetInt("count", int.MaxValue);
+            Settings.SetFloat("volume", 0.1f);
+            world.Step();
+            Assert.Contains("\"volume\": 0.1\n", File.ReadAllText(SettingsPath).ReplaceLineEndings("\n"));
+            Settings.SetString("pose", "{\"é\":1}");
+        }
+
+        using var again = new TestWorld(dataFolder: data.Path);
+        Assert.Equal((int.MaxValue, 0.1f), (Settings.GetInt("count"), Settings.GetFloat("volume")));
+        Assert.Equal(("{\"é\":1}", 4), (Settings.GetString("pose"), Settings.GetInt("pose", fallback: 4)));
+    }
+
+    [Theory]
+    [InlineData("{\"volume\": 0.")]
+    [InlineData("[1]")]
+    [InlineData("{\"volume\": 0.5, \"other\": {}}")]
+    [InlineData("")]
+    public void DamagedSettingsAreSetAsideAndNeverOverwritten(string damaged)
+    {
+        File.WriteAllText(SettingsPath, damaged);
+        using var world = new TestWorld(dataFolder: data.Path);
+        Assert.Equal(1, Settings.GetFloat("volume", 1));
+        Settings.SetInt("new", 1);
+        world.Step();
+
+        world.ExpectLogged(LogLevel.Warning, "settings.json is damaged");
+        Assert.Equal(damaged, File.ReadAllText(Directory.GetFiles(data.Path, "settings.json.damaged-*").Single()));
+        Assert.Contains("new", File.ReadAllText(SettingsPath));
+    }
+
+    [Fact]
+    public void ADataFolderThatCannotBeWrittenIsLoggedAndTheGameRuns()
+    {
+        string blocked = Path.Combine(data.Path, "a-file");
+        File.WriteAllText(blocked, "");
+        using var world = new TestWorld("[]", Path.Combine(blocked, "Pebblo"));
+        Settings.SetInt("count", 3);
+        world.Step(5);
+
+        Assert.Single(world.Problems);
+        world.ExpectLogged(LogLevel.Error, "Cannot write the settings");
+        Assert.Equal(3, Settings.GetInt("count"));
+    }
+
+    [Fact]
+    public void TheLogIsFlushedLineByLineAndBounded()
+    {
+        using var world = new TestWorld("[]", data.Path);
+        string path = Path.Combine(data.Path, "pebblo.log");
+        using (var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite)))
+            Assert.Equal("Scene loaded: Test", reader.ReadLine());
+
+        for (int i = 0; i < 500; i++)
+            Log.Info(new string('x', 10_000));
+        Assert.InRange(Directory.GetFiles(data.Path).Sum(file => new FileInfo(file).Length), 1, 2_200_000);
+    }
+}
