@@ -1,0 +1,4 @@
+namespace Zephlor.Pebblo;
+
+/// <summary>Which hand a component follows.</summary>
+public enum HandControllerType { Left, Right }
