@@ -24,6 +24,13 @@ public readonly record struct Colour(float R, float G, float B, float A = 1) : I
 
     public Vector4 ToVector() => new(R, G, B, A);
 
+    /// <summary>A byte a channel, red lowest.</summary>
+    public uint ToBytes()
+    {
+        var scaled = Vector4.Clamp(ToVector(), Vector4.Zero, Vector4.One) * 255 + new Vector4(0.5f);
+        return (uint)scaled.X | (uint)scaled.Y << 8 | (uint)scaled.Z << 16 | (uint)scaled.W << 24;
+    }
+
     /// <summary>Reads <c>rrggbb</c> or <c>rrggbbaa</c>, with or without a leading <c>#</c>.</summary>
     public static bool TryParseHex(ReadOnlySpan<char> text, out Colour colour)
     {

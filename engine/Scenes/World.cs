@@ -22,6 +22,7 @@ public sealed class World : IDisposable
         Log = new LogBook(Path.Combine(setup.DataFolder, setup.LogFileName));
         Content = new ContentLibrary(setup.Content, new TypeCatalogue(setup.Assemblies));
         Log.Open();
+        Service<FramePainter>();
     }
 
     public static World Current => current ?? throw new InvalidOperationException("There is no world");

@@ -1,0 +1,2 @@
+// Plain colour that no light changes.
+#include "flat.inc"

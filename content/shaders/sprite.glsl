@@ -1,0 +1,4 @@
+// Panels, text, markers and overlays.
+#pragma blend alpha
+#pragma cull none
+#include "flat.inc"

@@ -1,0 +1,36 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Engine;
+
+/// <summary>Reads the content's pictures. A drawing gets as many pixels as its width and height say.</summary>
+static class PictureImporter
+{
+    const int LongestSide = 4096;
+
+    [Importer(".png", ".jpg")]
+    static Texture ImportPixels(ContentFile file)
+    {
+        using var stream = file.Open();
+        using var bytes = new MemoryStream();
+        stream.CopyTo(bytes);
+        return Texture.Decode(bytes.ToArray()) ?? throw new InvalidDataException("this is no readable picture");
+    }
+
+    [Importer(".svg")]
+    static Texture ImportDrawing(ContentFile file)
+    {
+        using var stream = file.Open();
+        using var drawing = new SKSvg();
+        var picture = drawing.Load(stream) ?? throw new InvalidDataException("this is no readable drawing");
+        var size = picture.CullRect.Size.ToSizeI();
+        if (size is not { Width: > 0 and <= LongestSide, Height: > 0 and <= LongestSide })
+            throw new InvalidDataException($"a drawing needs a width and a height of 1 to {LongestSide}");
+
+        using var bitmap = new SKBitmap(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.DrawPicture(picture);
+        return Texture.From(bitmap);
+    }
+}

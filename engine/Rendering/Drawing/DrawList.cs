@@ -1,0 +1,100 @@
+using System.Runtime.InteropServices;
+
+namespace Engine;
+
+/// <summary>All that one camera's picture is made of: culled as it is added, and then sorted.</summary>
+public sealed class DrawList
+{
+    readonly List<Draw> added = [], sorted = [];
+    readonly List<Turn> turns = [];
+    Frustum frustum;
+    float? groupDistance;
+    bool afterObjects;
+
+    internal DrawList(Camera camera) => Camera = camera;
+
+    public Camera Camera { get; }
+
+    /// <summary>In the order of drawing.</summary>
+    public ReadOnlySpan<Draw> Draws => CollectionsMarshal.AsSpan(sorted);
+
+    public List<Material> Effects { get; } = [];
+
+    /// <summary>The calls and triangles of the picture itself, without its shadows.</summary>
+    public (int Draws, int Triangles) Cost => (sorted.Count, sorted.Sum(draw => draw.Mesh.TriangleCount));
+
+    public void Add(Mesh mesh, Material material, in Matrix4x4 matrix) => Add(new Draw(mesh, material, matrix));
+
+    public void Add(Draw draw)
+    {
+        if (!draw.Mesh.Exists() || !draw.Material.Exists() || draw.Mesh.Indices.Count == 0)
+            return;
+        if (draw.Stage == DrawStage.Screen && Camera.TargetTexture.Exists())
+            return;
+        if (draw.Stage == DrawStage.World && (draw.Material.OnTop || afterObjects))
+            draw.Stage = DrawStage.OnTop;
+
+        float distance = 0;
+        if (draw.Stage <= DrawStage.OnTop)
+        {
+            draw.Bounds = draw.Mesh.Bounds.Transformed(draw.Matrix);
+            distance = groupDistance ??= Vector3.Distance(draw.Bounds.Centre, Camera.Transform.Position);
+            if (!frustum.Touches(draw.Bounds))
+                return;
+        }
+
+        bool solid = draw.Stage == DrawStage.World && draw.Material.Blend == Blend.Opaque;
+        int order = afterObjects ? int.MaxValue : draw.Material.SortOrder + draw.SortOrder;
+        Enqueue(draw, solid ? Turn.Solid : Turn.Blended + (int)draw.Stage, order, afterObjects ? 0 : solid ? distance : -distance);
+    }
+
+    /// <summary>Stretches a picture, or the material's plain colour, over a rectangle of pixels.</summary>
+    public void AddRectangle(Rect pixels, Material material, DrawStage stage = DrawStage.Screen, Texture? texture = null, Colour? colour = null)
+    {
+        var place = Matrix4x4.CreateScale(pixels.Width, pixels.Height, 1) * Matrix4x4.CreateTranslation(pixels.X, pixels.Y, 0);
+        Add(new Draw(World.Service<FramePainter>().UnitSquare, material, place) { Stage = stage, Texture = texture, Colour = colour });
+    }
+
+    /// <summary>Lays a material over the camera's whole view.</summary>
+    public void Cover(Material material) => AddRectangle(new(0, 0, Camera.PixelSize.X, Camera.PixelSize.Y), material, DrawStage.Cover);
+
+    /// <summary>Sorts what this submitter adds from here on as if it all stood at one point, and not where its first mesh is.</summary>
+    public void SortAt(Vector3 point) => groupDistance = Vector3.Distance(point, Camera.Transform.Position);
+
+    internal void Begin()
+    {
+        added.Clear();
+        turns.Clear();
+        Effects.Clear();
+        frustum = new Frustum(Camera.ViewProjection);
+        afterObjects = false;
+    }
+
+    internal void NextSubmitter() => groupDistance = null;
+
+    internal void AddSky(Mesh mesh, Material material) => Enqueue(new Draw(mesh, material, Matrix4x4.Identity), Turn.Sky, 0, 0);
+
+    internal void EndObjects() => afterObjects = true;
+
+    internal void Sort()
+    {
+        turns.Sort();
+        sorted.Clear();
+        foreach (var turn in turns)
+            sorted.Add(added[turn.Index]);
+    }
+
+    void Enqueue(in Draw draw, int pass, int order, float distance)
+    {
+        turns.Add(new(pass, order, distance, added.Count));
+        added.Add(draw);
+    }
+
+    readonly record struct Turn(int Pass, int Order, float Distance, int Index) : IComparable<Turn>
+    {
+        public const int Solid = 0, Sky = 1, Blended = 2;
+
+        public int CompareTo(Turn other) =>
+            (Pass, Order, Distance, Index).CompareTo((other.Pass, other.Order, other.Distance, other.Index));
+    }
+}

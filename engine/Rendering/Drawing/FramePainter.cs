@@ -1,0 +1,93 @@
+namespace Engine;
+
+/// <summary>Runs a frame's drawing: the hooks, then each camera in turn.</summary>
+sealed class FramePainter : WorldService
+{
+    readonly List<Camera> cameras = [];
+
+    public OneFrameDraws OneFrameDraws { get; } = new();
+    public Material DefaultMaterial => field ??= World.Current.Content.Load<Material>("materials/default");
+
+    public Mesh UnitSquare => field ??= MakeUnitSquare();
+
+    /// <summary>Shows the screen's overlays while no camera does.</summary>
+    Camera Spare => field ??= new SceneObject("Spare camera", null, activeSelf: false).Add(new Camera { Clear = CameraClear.Colour });
+
+    public DrawList Gather(Camera camera, bool withObjects)
+    {
+        var list = camera.DrawList;
+        list.Begin();
+        if (withObjects)
+            SubmitObjects(list);
+        list.EndObjects();
+        World.Running<IAfterObjects>().Visit(list, static (hook, list) => hook.OnAfterObjects(list));
+
+        var components = camera.SceneObject.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is IImageEffect effect and Component { IsRunning: true })
+                Guarded.Call(effect, list, static (effect, list) =>
+                {
+                    if (effect.OnImage().OrNull() is { } material)
+                        list.Effects.Add(material);
+                });
+        list.Sort();
+        return list;
+    }
+
+    public void Paint(Camera camera, IGraphicsDevice? device)
+    {
+        var list = Gather(camera, withObjects: device is not null);
+        device?.Draw(list);
+    }
+
+    protected internal override void OnDraw()
+    {
+        World.Running<IBeforeDraw>().Visit(static hook => hook.OnBeforeDraw());
+        LineUpCameras();
+
+        var device = Graphics.Device is { WantsFrame: true } wanting ? wanting : null;
+        int firstSeen = cameras.FindLastIndex(static camera => camera.FillsScreen);
+        for (int i = 0; i < cameras.Count; i++)
+            Paint(cameras[i], i >= firstSeen || cameras[i].TargetTexture.Exists() ? device : null);
+        OneFrameDraws.Clear();
+    }
+
+    static Mesh MakeUnitSquare()
+    {
+        var square = new Mesh();
+        square.AddRectangle(new(0, 0, 1, 1), new(0, 0, 1, 1), Colour.White);
+        return square;
+    }
+
+    /// <summary>Those with a texture come first, then by depth, and the main camera after its equals.</summary>
+    void LineUpCameras()
+    {
+        var main = Camera.Main;
+        cameras.Clear();
+        if (main is null)
+            cameras.Add(Spare);
+        foreach (var camera in World.Running<Camera>())
+        {
+            int place = cameras.Count;
+            while (place > 0 && Rank(cameras[place - 1]).CompareTo(Rank(camera)) > 0)
+                place--;
+            cameras.Insert(place, camera);
+        }
+
+        (bool, float, bool) Rank(Camera camera) => (!camera.TargetTexture.Exists(), camera.Depth, camera == main);
+    }
+
+    void SubmitObjects(DrawList list)
+    {
+        var seen = list.Camera.CullingMask;
+        foreach (var drawable in World.Running<IDrawable>())
+            if (seen.Contains(((Component)drawable).SceneObject.Layer))
+            {
+                list.NextSubmitter();
+                Guarded.Call(drawable, list, static (drawable, list) => drawable.Submit(list));
+            }
+        OneFrameDraws.Submit(list);
+        if (list.Camera.Clear == CameraClear.Sky && Lighting.Current.SkyMaterial.OrNull() is { } sky)
+            list.AddSky(UnitSquare, sky);
+    }
+}

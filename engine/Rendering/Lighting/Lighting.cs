@@ -1,0 +1,40 @@
+namespace Engine;
+
+/// <summary>The active scene's sky, ambient light, haze and lightmaps. Each scene starts with the defaults.</summary>
+public sealed class Lighting
+{
+    public static Lighting Current => World.Service<Holder>().Lighting;
+
+    public static Colour UsualAmbient => new(0.64f, 0.68f, 0.82f);
+
+    public Material? SkyMaterial { get; set; }
+
+    /// <summary>The light from above that reaches everything: the colour of shadows.</summary>
+    public Colour Ambient { get; set; } = UsualAmbient;
+
+    /// <summary>Without one, things fade into the sky's horizon, whatever that does.</summary>
+    public Colour? HazeColour { get; set; }
+
+    public float HazeStart { get; set; }
+
+    /// <summary>Metres at which the haze is thickest; 0 for no haze.</summary>
+    public float HazeEnd { get; set; }
+
+    /// <summary>Pictures of the level from above, in which mid-grey changes nothing.</summary>
+    public Texture[] Lightmaps { get; set; } = [];
+
+    /// <summary>The x and z that the lightmaps cover.</summary>
+    public Rect LightmapArea { get; set; } = new(-50, -50, 100, 100);
+
+    public LightmapsMode LightmapsMode { get; set; }
+
+    sealed class Holder : WorldService
+    {
+        public Lighting Lighting { get; private set; } = new();
+
+        protected internal override void OnSceneEnded() => Lighting = new();
+    }
+}
+
+/// <summary>A directional lightmap's light comes from above, so it is weaker on walls than on floors.</summary>
+public enum LightmapsMode { NonDirectional, Directional }

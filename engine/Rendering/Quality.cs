@@ -1,0 +1,36 @@
+namespace Engine;
+
+/// <summary>How much the picture may cost. It starts at what suits the device.</summary>
+public static class Quality
+{
+    public const int Plain = 0, Fast = 1, Good = 2;
+
+    static readonly QualityLevel[] Levels =
+    [
+        new("Plain", ShadowMapSize: 0, SoftShadows: false, MovingShadowTriangles: 0, PixelLights: false, EdgeSamples: 1),
+        new("Fast", ShadowMapSize: 2048, SoftShadows: false, MovingShadowTriangles: 8000, PixelLights: true, EdgeSamples: 1),
+        new("Good", ShadowMapSize: 2048, SoftShadows: true, MovingShadowTriangles: 100_000, PixelLights: true, EdgeSamples: 4),
+    ];
+
+    /// <summary>From <see cref="Plain"/> to <see cref="Good"/>; a change shows in the next picture.</summary>
+    public static int Level
+    {
+        get => World.Service<Choice>().Level;
+        set => World.Service<Choice>().Level = Math.Clamp(value, Plain, Good);
+    }
+
+    public static QualityLevel Current => Levels[Level];
+
+    sealed class Choice : WorldService
+    {
+        public int Level { get; set; } = Graphics.Device is { IsSoftware: true } ? Fast : Good;
+    }
+}
+
+public sealed record QualityLevel(
+    string Name,
+    int ShadowMapSize,
+    bool SoftShadows,
+    int MovingShadowTriangles,
+    bool PixelLights,
+    int EdgeSamples);
