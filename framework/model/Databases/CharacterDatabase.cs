@@ -1,0 +1,4 @@
+namespace KorvaneGames.GameFramework;
+
+/// <summary>Character templates by id.</summary>
+public sealed class CharacterDatabase : Database<CharacterTemplate>;
