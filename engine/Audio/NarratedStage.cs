@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>Shows the one of its scenes that a tale has reached, also after a seek. When the tale stops, the scene stays.</summary>
+/// <summary>Shows the scene that a tale has reached, also after a seek. When the tale stops, the scene stays.</summary>
 public sealed class NarratedStage : Component
 {
     [Designer(Required = true)] AudioSource narration = null!;

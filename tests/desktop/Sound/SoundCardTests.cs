@@ -88,7 +88,8 @@ public sealed class SoundCardTests : IDisposable
         }
     }
 
-    static void Choose(string hint, string value) => SDL3.SDL_SetHintWithPriority(hint, value, SDL_HintPriority.SDL_HINT_OVERRIDE);
+    static void Choose(string hint, string value) =>
+        SDL3.SDL_SetHintWithPriority(hint, value, SDL_HintPriority.SDL_HINT_OVERRIDE);
 
     static Vector2[] Heard(string recording)
     {
