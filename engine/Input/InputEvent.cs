@@ -17,6 +17,8 @@ public readonly record struct InputEvent
 
     public static InputEvent Release(Key key) => new() { Kind = Kinds.Release, Key = key };
 
+    public static InputEvent PressOrRelease(Key key, bool down) => down ? Press(key) : Release(key);
+
     /// <summary>The mouse moved so many pixels to the right and up, whether or not the pointer is captured.</summary>
     public static InputEvent Motion(Vector2 pixels) => new() { Kind = Kinds.Motion, Point = pixels };
 
