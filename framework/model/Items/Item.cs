@@ -14,6 +14,8 @@ public class Item : DatabaseRecord
     [Designer] public SceneObject? DroppedPrefab;
     [Designer] bool autoPickup;
     [Designer] bool destroyOnPickUp = true;
+    [Designer] public Texture? Icon;
+    [Designer] public Texture? Sprite;
     [Designer] string iconName = "";
     [Designer] public ItemConsumptionType ConsumptionType = ItemConsumptionType.NonConsumable;
     [Designer] public float Cost;
