@@ -25,6 +25,10 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
 
     public bool Contains(Vector3 point) => ClosestPoint(point) == point;
 
+    public bool Overlaps(in Bounds other) => Vector3.LessThanOrEqualAll(Vector3.Max(Min, other.Min), Vector3.Min(Max, other.Max));
+
+    public Bounds Grown(float margin) => new(Min - new Vector3(margin), Max + new Vector3(margin));
+
     /// <summary>The box that holds this one after it was moved, turned and scaled.</summary>
     public Bounds Transformed(in Matrix4x4 matrix)
     {

@@ -18,6 +18,9 @@ sealed class Clock
     public float Scale { get; set; } = 1;
     public bool InPhysicsStep { get; private set; }
 
+    /// <summary>How far game time is past the last physics step, from 0 to 1 step.</summary>
+    public float StepFraction => Maths.Clamp01((float)(Now - physicsTime) / Time.PhysicsStep);
+
     public void Advance(float seconds)
     {
         RealDelta = seconds;

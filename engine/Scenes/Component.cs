@@ -65,6 +65,17 @@ public abstract class Component : EngineObject
 
     protected internal virtual void OnLateFrame() { }
 
+    /// <summary>This object's collider, or one of its body's, met another, and one of the two is a trigger.</summary>
+    protected internal virtual void OnTriggerEnter(Collider other) { }
+
+    /// <summary>Every physics step for as long as the two overlap.</summary>
+    protected internal virtual void OnTriggerStay(Collider other) { }
+
+    /// <summary>Also when one of the two was switched off, but not when it was destroyed.</summary>
+    protected internal virtual void OnTriggerExit(Collider other) { }
+
+    protected internal virtual void OnCollisionEnter(Collision collision) { }
+
     protected internal virtual void OnDisable() { }
 
     /// <summary>Only for a component that was created.</summary>

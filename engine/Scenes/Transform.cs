@@ -12,6 +12,9 @@ public sealed class Transform : Component
 
     internal Transform() { }
 
+    /// <summary>Raised at the first move since the world pose was last read. A listener only takes a note.</summary>
+    internal event Action? Moved;
+
     public Transform? Parent { get; private set; }
 
     /// <summary>The children in order. Take a copy before a loop that adds or removes some.</summary>
@@ -140,6 +143,7 @@ public sealed class Transform : Component
             return;
 
         stale = true;
+        Moved?.Invoke();
         foreach (var child in children)
             child.MarkStale();
     }

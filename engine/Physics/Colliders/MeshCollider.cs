@@ -1,0 +1,82 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Engine;
+
+/// <summary>The triangles of a mesh, solid from both sides. As a trigger, or on a free body, the box around them serves.</summary>
+public sealed class MeshCollider : Collider, IChecksContent
+{
+    static readonly ConditionalWeakTable<Mesh, TriangleTree> Trees = [];
+    static readonly TriangleTree NoTriangles = new([], []);
+
+    readonly List<int> found = [];
+    TriangleTree tree = NoTriangles;
+    Matrix4x4 toWorld, toLocal;
+
+    /// <summary>Without one, the mesh that the object shows.</summary>
+    [Designer] public Mesh? Mesh { get; set => Reshape(ref field, value); }
+
+    internal int FacetCount => tree.Count;
+
+    Mesh? Source => Mesh ?? Get<MeshRenderer>()?.Mesh;
+
+    public override Vector3 ClosestPoint(Vector3 point)
+    {
+        Measure();
+        var (nearest, least) = (point, float.MaxValue);
+        for (int i = 0; i < FacetCount; i++)
+            if (FacetAt(i).DistanceTo(point, out var outwards) is var distance && distance < least)
+                (nearest, least) = (point - outwards * distance, distance);
+        return nearest;
+    }
+
+    void IChecksContent.Check(ContentNode node, ContentReader reader)
+    {
+        // Sorting the triangles now keeps that work off the main thread.
+        if (Source is { } mesh)
+            TreeOf(mesh);
+    }
+
+    internal override RoundedBox Measure()
+    {
+        toWorld = Transform.Matrix;
+        tree = Source is { } mesh && Matrix4x4.Invert(toWorld, out toLocal) ? TreeOf(mesh) : NoTriangles;
+        return new(Transform.ToWorld(tree.Bounds.Centre), Transform.Rotation, Vector3.Abs(tree.Bounds.Extents * Transform.Scale), 0);
+    }
+
+    internal Facet FacetAt(int index) => tree.FacetAt(index, toWorld);
+
+    /// <summary>The answer holds until the next query of this collider.</summary>
+    internal ReadOnlySpan<int> FacetsWithin(Bounds bounds) => Find(new BoxProbe(bounds.Transformed(toLocal)));
+
+    internal override bool Cast(in Ray ray, float radius, float limit, out RaycastHit hit)
+    {
+        hit = default;
+        var start = new Bounds(ray.Origin, ray.Origin).Grown(radius).Transformed(toLocal);
+        foreach (int index in Find(new RayProbe(start.Centre, Vector3.TransformNormal(ray.Direction, toLocal), start.Extents, limit)))
+            if (Cast(FacetAt(index), ray, radius, limit, out var nearer))
+                (hit, limit) = (nearer, nearer.Distance);
+        return hit.Collider is not null;
+    }
+
+    internal override bool Reaches(Vector3 centre, float radius) => Overlaps(new(centre, Quaternion.Identity, default, radius));
+
+    internal override bool Overlaps(in RoundedBox other)
+    {
+        if (IsTrigger)
+            return base.Overlaps(other);
+
+        foreach (int index in FacetsWithin(other.Bounds))
+            if (Overlap(FacetAt(index), other))
+                return true;
+        return false;
+    }
+
+    static TriangleTree TreeOf(Mesh mesh) => Trees.GetValue(mesh, static mesh => new([.. mesh.Positions], [.. mesh.Indices]));
+
+    ReadOnlySpan<int> Find<T>(T probe) where T : struct, IProbe
+    {
+        tree.Find(probe, found);
+        return CollectionsMarshal.AsSpan(found);
+    }
+}
