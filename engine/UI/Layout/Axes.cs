@@ -1,0 +1,11 @@
+namespace Engine;
+
+/// <summary>The directions of a canvas.</summary>
+[Flags]
+public enum Axes
+{
+    None = 0,
+    Horizontal = 1,
+    Vertical = 2,
+    Both = Horizontal | Vertical,
+}
