@@ -24,8 +24,8 @@ public static class Sound
 
     internal static List<Voice> Voices => World.Service<SoundClock>().Voices;
 
-    /// <summary>Plays a clip once at a point of this scene. Without a clip nothing is heard.</summary>
-    public static void PlayAt(AudioClip? clip, Vector3 point, float volume = 1)
+    /// <summary>Plays a clip once at a point of this scene, or without one everywhere. Without a clip nothing is heard.</summary>
+    public static void PlayAt(AudioClip? clip, Vector3? point, float volume = 1)
     {
         if (clip.Exists())
             Voices.Add(new Voice(clip) { IsOneShot = true, Point = point, Volume = Maths.Clamp01(volume) });

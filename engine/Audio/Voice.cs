@@ -11,7 +11,7 @@ sealed class Voice(AudioClip clip)
     public AudioClip Clip => clip;
     public AudioSource? Source { get; init; }
     public bool IsOneShot { get; init; }
-    public Vector3 Point { get; init; }
+    public Vector3? Point { get; init; }
     public float Volume { get; init; } = 1;
 
     public double Position { get; private set; }
@@ -42,7 +42,9 @@ sealed class Voice(AudioClip clip)
 
     public Sounding HeardBy(AudioListener? listener)
     {
-        var gain = Source?.GainFor(listener) ?? listener?.Hear(Point, Sound.NearDistance, Sound.FarDistance) ?? Vector2.One;
+        var gain = Source?.GainFor(listener)
+            ?? (Point is { } point ? listener?.Hear(point, Sound.NearDistance, Sound.FarDistance) : null)
+            ?? Vector2.One;
         return new Sounding(Id, clip, Position, Pitch, Loops, gain * Volume);
     }
 }

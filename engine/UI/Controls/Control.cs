@@ -44,7 +44,7 @@ public abstract class Control : Component, IPointerEnterListener, IPointerExitLi
     {
         isPointedAt = true;
         if (IsInteractable)
-            Sound.PlayEverywhere(hoverSound, HoverVolume);
+            Sound.PlayAt(hoverSound, null, HoverVolume);
     }
 
     public void OnPointerExit(PointerEventData pointer) => isPointedAt = false;
@@ -58,7 +58,7 @@ public abstract class Control : Component, IPointerEnterListener, IPointerExitLi
 
     public virtual void OnPointerUp(PointerEventData pointer) => isPressed = false;
 
-    protected void PlayClickSound() => Sound.PlayEverywhere(clickSound);
+    protected void PlayClickSound() => Sound.PlayAt(clickSound, null);
 
     protected internal override void OnFrame()
     {

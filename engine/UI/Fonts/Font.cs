@@ -18,10 +18,11 @@ static class Font
 
     static readonly SKFont Face = new(OpenTypeface(), PixelsPerEm) { Hinting = SKFontHinting.None, LinearMetrics = true };
     static readonly Dictionary<Rune, Glyph> Glyphs = [];
+    static readonly byte[] Atlas = new byte[AtlasSize * AtlasSize];
     static int shelfX, shelfY, shelfHeight;
 
     /// <summary>One byte a pixel, the bottom row first; 128 lies on an outline and more is inside.</summary>
-    public static byte[] Atlas { get; } = new byte[AtlasSize * AtlasSize];
+    public static ReadOnlySpan<byte> UsedRows => Atlas.AsSpan(0, (shelfY + shelfHeight) * AtlasSize);
 
     /// <summary>Grows whenever the atlas changes.</summary>
     public static int Revision => Glyphs.Count;

@@ -11,11 +11,8 @@ sealed class Painter(BatchList batches)
     public Look Look { get; private set; }
 
     /// <summary>The largest rectangle of the picture's proportions in the middle of an area.</summary>
-    public static Rect Fitted(Texture picture, Rect area)
-    {
-        var size = new Vector2(picture.Width, picture.Height);
-        return Rect.Around(area.Centre, size * Math.Min(area.Width / size.X, area.Height / size.Y));
-    }
+    public static Rect Fitted(Texture picture, Rect area) =>
+        Rect.Around(area.Centre, picture.Size * Math.Min(area.Width / picture.Width, area.Height / picture.Height));
 
     /// <summary>Starts the next graphic.</summary>
     public void Begin(Look look) => (Look, fill.Amount) = (look, 1);
