@@ -5,10 +5,33 @@ public sealed class TrackedHead : Component
 {
     internal const float FarFocus = 100;
 
+    /// <summary>The solid things on which the eyes can rest, besides whatever answers the pointer.</summary>
+    [Designer] LayerMask focusLayers = LayerMask.All;
+
+    /// <summary>The triggers that are there to be pointed at.</summary>
+    [Designer] LayerMask focusTriggerLayers;
+
+    readonly PointerEventData gaze = new();
+    readonly List<RaycastResult> results = [];
+
+    /// <summary>How far away the centre of the view rested at the start of this frame. The controller points there.</summary>
+    public float FocusDistance { get; private set; } = FarFocus;
+
     protected override void OnEnable() => Follow(HeadsetRuntime.Head.Rotation);
 
     internal void Follow(Quaternion rotation) => Transform.LocalRotation = rotation;
 
-    /// <summary>The distance to whatever the centre of the view rests on.</summary>
-    internal float Focus() => FarFocus;
+    internal float Focus()
+    {
+        var ray = new Ray(Transform.Position, Transform.Forward);
+        gaze.WorldRay = ray;
+        UiEvents.RaycastAll(gaze, results);
+
+        // The pointer is not stopped by scenery, so whatever would answer it comes first.
+        if (results.Count > 0)
+            return FocusDistance = results[0].Distance;
+
+        float solid = Physics.Raycast(ray, out var hit, FarFocus, focusLayers, triggers: false) ? hit.Distance : FarFocus;
+        return FocusDistance = Physics.Raycast(ray, out hit, solid, focusTriggerLayers) ? hit.Distance : solid;
+    }
 }

@@ -1,0 +1,88 @@
+using Kits.Headset;
+
+namespace Zephlor.Pebblo;
+
+/// <summary>Presses what the pointer rests on: with a single click or, when timed gaze is on, by resting there.</summary>
+public class GazeInteractionInputModule : HeadsetInputModule
+{
+    [Designer] float activationDwellTime = 1;
+    [Designer(Required = true)] VRInput VrInput = null!;
+
+    SceneObject? currentlyGazedObject;
+
+    /// <summary>Lies in the far future after a dwell press, so that one rest presses once.</summary>
+    float lastTimeGazedObjectChanged;
+
+    bool clicked;
+
+    public bool UseTimedGaze { get; set; }
+
+    float Dwelt => Time.Now - lastTimeGazedObjectChanged;
+
+    /// <summary>Neither changes the press state nor uses up a waiting click.</summary>
+    public bool IsFocusingOnUiElement() => base.GetGazePointerData().Data.CurrentRaycast.SceneObject.Exists();
+
+    public void SetActivationDwellTime(float v) => activationDwellTime = v;
+
+    public void VrInputOnOnClick() => clicked = true;
+
+    public override void Process()
+    {
+        base.Process();
+        bool isDwelling = UseTimedGaze && currentlyGazedObject.Exists() && Dwelt >= 0;
+        GazePointer.Instance?.SelectionProgress = isDwelling ? Dwelt / activationDwellTime : 0;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        VrInput.OnClick += VrInputOnOnClick;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        VrInput.OnClick -= VrInputOnOnClick;
+    }
+
+    protected override PointerState GetGazePointerData()
+    {
+        var state = base.GetGazePointerData();
+        return state with { Press = GetGazeButtonState(state.Data.CurrentRaycast.SceneObject) };
+    }
+
+    PressState GetGazeButtonState(SceneObject? rayCastHit)
+    {
+        bool pressed = ClickWentDown || clicked, released = ClickWentUp || clicked;
+        clicked = false;
+
+        var element = GetCurrentlyGazedGameObject(rayCastHit, out bool immediate);
+        if (element != currentlyGazedObject)
+            (currentlyGazedObject, lastTimeGazedObjectChanged, released) = (element, Time.Now, true);
+
+        if (UseTimedGaze && element is not null && Dwelt >= activationDwellTime)
+        {
+            pressed = true;
+            if (immediate)
+                (lastTimeGazedObjectChanged, released) = (float.MaxValue, true);
+        }
+        return PressOf(pressed, released);
+    }
+
+    /// <summary>The pressable element that an object is part of. A slider stays pressed, so that it follows the gaze.</summary>
+    static SceneObject? GetCurrentlyGazedGameObject(SceneObject? go, out bool shouldImmediatelyRelease)
+    {
+        shouldImmediatelyRelease = true;
+        if (!go.Exists())
+            return null;
+
+        if (go.GetInParents<Slider>() is { } slider)
+        {
+            shouldImmediatelyRelease = false;
+            return slider.SceneObject;
+        }
+        return go.GetInParents<Button>()?.SceneObject
+            ?? go.GetInParents<Toggle>()?.SceneObject
+            ?? (go.GetInParents<GazeReceiver>() is { Enabled: true } receiver ? receiver.SceneObject : null);
+    }
+}

@@ -1,0 +1,62 @@
+namespace Kits.Headset;
+
+/// <summary>Works panels with a ray from the head or the hand, and with the free mouse pointer while a dialog is open.</summary>
+public class HeadsetInputModule : InputModule
+{
+    [Designer] Key clickKey;
+
+    /// <summary>Never the primary button where that also arrives as a click event, or every click would press twice.</summary>
+    [Designer] HeadsetButton clickButton = HeadsetButton.IndexTrigger;
+
+    bool dragsWithPrimary;
+
+    [Designer(Required = true)] public Transform RayTransform { get; set; } = null!;
+
+    protected bool ClickWentDown => Input.WentDown(clickKey) || HeadsetRuntime.WentDown(clickButton)
+        || (dragsWithPrimary && HeadsetRuntime.WentDown(HeadsetButton.Primary));
+
+    protected bool ClickWentUp => Input.WentUp(clickKey) || HeadsetRuntime.WentUp(clickButton)
+        || (dragsWithPrimary && HeadsetRuntime.WentUp(HeadsetButton.Primary));
+
+    public override void Process()
+    {
+        if (HeadsetRuntime.IsInDialog)
+        {
+            FollowMouse();
+            return;
+        }
+
+        var (pointer, press) = GetGazePointerData();
+        GazePointer.Instance?.RestOn(pointer.CurrentRaycast);
+        SendEvents(press);
+    }
+
+    /// <summary>Casts the ray afresh. It sends nothing, so it may be asked at any time.</summary>
+    protected virtual PointerState GetGazePointerData()
+    {
+        Pointer.WorldRay = new Ray(RayTransform.Position, RayTransform.Forward);
+        Pointer.Scroll = 0;
+        var target = Raycast().SceneObject;
+
+        // On a desk everyone drags a slider with the left button. That is safe on whatever takes no clicks.
+        if (HeadsetRuntime.WentDown(HeadsetButton.Primary))
+            dragsWithPrimary = PointerMessage.Drag.ReceiverFor(target) is not null
+                && PointerMessage.Click.ReceiverFor(target) is null;
+        return new(Pointer, PressOf(ClickWentDown, ClickWentUp));
+    }
+
+    protected static PressState PressOf(bool pressed, bool released) =>
+        (pressed ? PressState.Pressed : 0) | (released ? PressState.Released : 0);
+
+    void FollowMouse()
+    {
+        if (Pointer.WorldRay is not null)
+            LetGo();
+        (Pointer.WorldRay, Pointer.ScreenPosition, Pointer.Scroll) = (null, Input.PointerPosition, Input.Wheel);
+        Raycast();
+        SendEvents(PressOf(Input.WentDown(Key.MouseLeft), Input.WentUp(Key.MouseLeft)));
+    }
+}
+
+/// <summary>Where the pointer aims in this frame, and what its button did.</summary>
+public readonly record struct PointerState(PointerEventData Data, PressState Press);
