@@ -38,9 +38,11 @@ public sealed class Canvas : UiRect, IBeforeDraw, IDrawable
             : null;
 
     /// <summary>The pixel at which an object on this canvas is seen.</summary>
-    public Vector2 ScreenPointOf(Transform member) => IsFlat
-        ? Screen.Size / 2 + Transform.ToLocal(member.Position).AsVector2() * PixelsPerUnit
-        : Viewer?.WorldToScreen(member.Position).AsVector2() ?? default;
+    public Vector2 ScreenPointOf(Transform member) => ScreenPointOf(member.Position);
+
+    public Vector2 ScreenPointOf(Vector3 point) => IsFlat
+        ? Screen.Size / 2 + Transform.ToLocal(point).AsVector2() * PixelsPerUnit
+        : Viewer?.WorldToScreen(point).AsVector2() ?? default;
 
     void IBeforeDraw.OnBeforeDraw()
     {
