@@ -12,6 +12,8 @@ public sealed partial class ContentReader
 
     public ContentLibrary Library { get; }
 
+    internal bool HasMistakes => mistakes.Count > 0;
+
     public T Read<T>(ContentNode node) => (T)Read(node, typeof(T))!;
 
     /// <summary>Throws for a value that cannot be read at all; mistakes inside lists and records are reported.</summary>

@@ -7,12 +7,13 @@ sealed class ObjectBuilder(ContentReader reader)
 
     readonly Templates templates = new(reader);
     readonly List<(Component Component, ContentNode Fields)> unfilled = [];
+    readonly List<(SceneObject Thing, ContentNode Terrain)> grounded = [];
 
     public IReadOnlyList<SceneObject> BuildScene(ContentNode scene)
     {
         foreach (var item in scene.Items)
-            reader.Attempt(item, () => Build(item, null, [], 0));
-        FillComponents();
+            reader.Attempt(item, () => Build(item, null, [], 0, null));
+        Complete();
         foreach (var member in reader.Roots.SelectMany(root => root.Tree()))
             member.SceneFile = scene.File;
         return reader.Roots;
@@ -20,21 +21,37 @@ sealed class ObjectBuilder(ContentReader reader)
 
     public SceneObject BuildTemplate(ContentNode template)
     {
-        Build(template, null, [template.File], 0);
-        FillComponents();
+        Build(template, null, [template.File], 0, null);
+        Complete();
         return reader.Roots[0];
     }
 
-    void FillComponents()
+    void Complete()
     {
         foreach (var (component, fields) in unfilled)
         {
             reader.Owner = component.SceneObject;
             reader.Attempt(fields, () => reader.Fill(component, fields));
         }
+        if (reader.HasMistakes)
+            return;
+
+        foreach (var (thing, terrain) in grounded)
+            reader.Attempt(terrain, () => Stand(thing, terrain));
+        foreach (var (component, fields) in unfilled)
+            if (component is IBuildsScenery scenery)
+                reader.Attempt(fields, () => scenery.BuildScenery(reader));
     }
 
-    void Build(ContentNode written, SceneObject? parent, List<string> files, int depth)
+    /// <summary>The height written for the object becomes its height over the terrain.</summary>
+    void Stand(SceneObject thing, ContentNode terrain)
+    {
+        reader.Owner = thing;
+        var transform = thing.Transform;
+        transform.Position = reader.Read<Terrain>(terrain).GroundAt(transform.Position) + Vector3.Up * transform.LocalPosition.Y;
+    }
+
+    void Build(ContentNode written, SceneObject? parent, List<string> files, int depth, ContentNode? ground)
     {
         if (depth > DeepestTree)
             throw written.Mistake("objects are nested too deeply: does a template hold itself?");
@@ -50,17 +67,23 @@ sealed class ObjectBuilder(ContentReader reader)
             reader.Roots.Add(built);
         reader.TemplateTops.UnionWith(files.Select(file => (built, file)));
 
+        // A bare group hands its ground on; anything else is one thing, whose children keep their places in it.
+        ground = node["ground"] ?? ground;
+        if (ground is { IsEmpty: false })
+            grounded.Add((built, ground));
+        var groundBelow = written["template"] is null && node["components"] is null ? ground : null;
+
         // Children come last, since they take their layer and stillness from here.
         foreach (var entry in node.Entries.OrderBy(entry => entry.Name == "children"))
-            reader.Attempt(entry.Value, () => Apply(entry, built, depth));
+            reader.Attempt(entry.Value, () => Apply(entry, built, depth, groundBelow));
     }
 
-    void Apply(ContentEntry entry, SceneObject built, int depth)
+    void Apply(ContentEntry entry, SceneObject built, int depth, ContentNode? groundBelow)
     {
         var value = entry.Value;
         switch (entry.Name)
         {
-            case "name": break;
+            case "name" or "ground": break;
             case "active": built.SetActive(reader.Read<bool>(value)); break;
             case "still": built.IsStill = reader.Read<bool>(value); break;
             case "tag": built.Tag = reader.Read<string>(value); break;
@@ -74,7 +97,7 @@ sealed class ObjectBuilder(ContentReader reader)
                 break;
             case "children":
                 foreach (var item in value.Items)
-                    reader.Attempt(item, () => Build(item, built, [], depth + 1));
+                    reader.Attempt(item, () => Build(item, built, [], depth + 1, groundBelow));
                 break;
             default: throw entry.Key.Mistake($"an object has no field '{entry.Name}'");
         }

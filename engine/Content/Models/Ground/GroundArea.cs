@@ -1,0 +1,85 @@
+namespace Engine;
+
+/// <summary>A piece of a terrain: an oval, a strip along a curve, all beyond some distance, or, with none of them, all of it.</summary>
+class GroundArea : IChecksContent
+{
+    const int StepsPerTurn = 32;
+
+    [Designer] Vector2 at;
+    [Designer] Vector2? size;
+    [Designer] float? beyond;
+    [Designer] Vector2[] path = [];
+    [Designer] float width = 2.4f;
+
+    Vector2[] curve = [];
+    float[] lengths = [];
+    Vector2 lowest, highest;
+
+    public bool IsPath => path.Length > 1;
+
+    /// <summary>How far the middle is from the edge.</summary>
+    public float Depth => IsPath ? width / 2 : size is { } oval ? MathF.Min(oval.X, oval.Y) / 2 : 0;
+
+    /// <summary>The box around the area, if it has an end.</summary>
+    public (Vector2 Min, Vector2 Max)? Box
+    {
+        get
+        {
+            TraceCurve();
+            return IsPath ? (lowest, highest) : size is { } oval ? (at - oval / 2, at + oval / 2) : null;
+        }
+    }
+
+    /// <summary>Metres to the edge, negative inside. Past <paramref name="exactWithin"/> it may come out too small.</summary>
+    public float Outside(Vector2 place, float exactWithin = 0)
+    {
+        float outside = beyond is { } radius ? radius - Vector2.Distance(place, at) : float.NegativeInfinity;
+        if (size is { } oval)
+            outside = MathF.Max(outside, (((place - at) / oval * 2).Length() - 1) * Depth);
+        if (!IsPath)
+            return outside;
+
+        TraceCurve();
+        float fromBox = Vector2.Distance(place, Vector2.Clamp(place, lowest, highest));
+        return MathF.Max(outside, fromBox > exactWithin ? fromBox : Vector2.Distance(place, Nearest(place).Place) - width / 2);
+    }
+
+    /// <summary>The nearest point of the path, and its share of the way from the start.</summary>
+    public (Vector2 Place, float Share) Nearest(Vector2 place)
+    {
+        TraceCurve();
+        var (nearest, covered, least) = (place, 0f, float.MaxValue);
+        for (int i = 1; i < curve.Length; i++)
+        {
+            var step = curve[i] - curve[i - 1];
+            float along = Maths.Clamp01(Vector2.Dot(place - curve[i - 1], step) / MathF.Max(step.LengthSquared(), 1e-9f));
+            var point = curve[i - 1] + step * along;
+            if (Vector2.DistanceSquared(place, point) is var distance && distance < least)
+                (nearest, covered, least) = (point, float.Lerp(lengths[i - 1], lengths[i], along), distance);
+        }
+        return (nearest, covered > 0 ? covered / lengths[^1] : 0);
+    }
+
+    public virtual void Check(ContentNode node, ContentReader reader)
+    {
+        if (path.Length == 1)
+            reader.Report(node, "a path needs at least two points");
+        if (width <= 0 || size is { X: <= 0 } or { Y: <= 0 })
+            reader.Report(node, "a size must be more than 0");
+        if (node["at"] is not null && size is null && beyond is null)
+            reader.Report(node, "'at' needs a 'size' or 'beyond' with it");
+    }
+
+    void TraceCurve()
+    {
+        if (curve.Length > 0 || !IsPath)
+            return;
+
+        bool closed = path.Length > 3 && path[0] == path[^1];
+        curve = closed ? [.. Outlines.Smooth(path[..^1], StepsPerTurn, closed), path[0]] : [.. Outlines.Smooth(path, StepsPerTurn)];
+        lengths = new float[curve.Length];
+        for (int i = 1; i < curve.Length; i++)
+            lengths[i] = lengths[i - 1] + Vector2.Distance(curve[i - 1], curve[i]);
+        (lowest, highest) = (curve.Aggregate(Vector2.Min) - new Vector2(width / 2), curve.Aggregate(Vector2.Max) + new Vector2(width / 2));
+    }
+}
