@@ -155,7 +155,10 @@ sealed class Geometry
 
     public Mesh WriteTo(Mesh mesh)
     {
-        WRITE
+        mesh.Clear();
+        foreach (ref var point in Span)
+            mesh.AddVertex(point.Position, point.Normal, point.Uv, point.Colour);
+        mesh.Indices.AddRange(Triangles);
         return mesh;
     }
 

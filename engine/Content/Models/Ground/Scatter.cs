@@ -39,7 +39,7 @@ public sealed class Scatter : Component, IBuildsScenery
                 foreach (ref var point in piece.Append(thing.Look, place with { Translation = thing.Position } * fromTerrain))
                     point.Colour = Colour.FromVector(Vector4.Min((point.Colour * thing.Tint).ToVector(), Vector4.One));
             }
-            DRAW;
+            SceneryPieces.Show(this, SceneryPieces.MeshOf(piece, reader), material, shadows);
         }
     }
 
@@ -47,6 +47,6 @@ public sealed class Scatter : Component, IBuildsScenery
     {
         var solid = SceneryPieces.AddChild(this, "Solid");
         solid.Transform.Position = terrain.Transform.ToWorld(foot);
-        CAPSULE;
+        _ = size; // CAPSULE
     }
 }

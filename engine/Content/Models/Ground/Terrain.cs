@@ -43,14 +43,14 @@ public sealed class Terrain : Component, IBuildsScenery
     {
         var surface = Heights.Surface();
         if (solid)
-            SOLID;
+            _ = surface; // SOLID
 
         foreach (ref var point in surface.Span)
             point.Colour = colour;
         foreach (var (index, coat) in paint.Concat(paths).Index())
             coat.Apply(surface, seed * 1000 + 500 + index, cell);
         foreach (var piece in surface.Split(middle => SceneryPieces.Wedge(middle, Wedges)))
-            DRAW;
+            SceneryPieces.Show(this, SceneryPieces.MeshOf(piece, reader), material, castsShadows: false);
     }
 
     float Shaped(Vector2 place)
