@@ -61,7 +61,10 @@ static class FlatShapes
     public static Geometry Extrude(IReadOnlyList<Vector2> written, float depth, float round, float puff, Fineness fineness)
     {
         round = MathF.Min(round, depth / 2);
-        var rim = Rim(Outlines.Anticlockwise([.. written.Where((point, i) => point != written[(i + 1) % written.Count])]), round);
+        var outline = written.Where((point, i) => point != written[(i + 1) % written.Count]).ToList();
+        if (Outlines.IsClockwise(outline))
+            outline.Reverse();
+        var rim = Rim(outline, round);
         var half = new Geometry();
         int steps = round > 0 ? fineness.Steps(round * 2, 90) : 0;
         AddRing(0, new(1, 0));

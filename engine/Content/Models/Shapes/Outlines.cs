@@ -56,8 +56,8 @@ static class Outlines
 
     public static Vector2 Direction(float degrees) => new(float.CosPi(degrees / 180), float.SinPi(degrees / 180));
 
-    public static List<Vector2> Anticlockwise(IReadOnlyList<Vector2> points) =>
-        [.. points.Select((point, i) => Cross(point, points[(i + 1) % points.Count])).Sum() < 0 ? points.Reverse() : points];
+    public static bool IsClockwise(IReadOnlyList<Vector2> points) =>
+        points.Select((point, i) => Cross(point, points[(i + 1) % points.Count])).Sum() < 0;
 
     /// <summary>The way out of an anticlockwise outline that runs in this direction.</summary>
     public static Vector2 Outwards(Vector2 along) => new Vector3(along.Y, -along.X, 0).Normalised().AsVector2();

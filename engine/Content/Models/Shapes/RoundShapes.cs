@@ -37,11 +37,11 @@ static class RoundShapes
     /// <summary>Unless it is to stay open, an outline that ends off the axis gets a flat lid there.</summary>
     public static Geometry Lathe(IReadOnlyList<Vector2> outline, bool open, float arc, Fineness fineness)
     {
-        Vector2[] Lid(Vector2 end) => end.X > 0 ? [end with { X = 0 }, end] : [];
-        Vector2[] first = Lid(outline[0]), last = Lid(outline[^1]);
-        var whole = Outlines.Anticlockwise([.. first, .. outline, .. last.Reverse()]);
-        if (open)
-            whole = whole[(whole[1] == whole[2 % whole.Count] ? 2 : 0)..^(whole[^2] == whole[Math.Max(whole.Count - 3, 0)] ? 2 : 0)];
+        Vector2[] Lid(Vector2 end) => end.X > 0 ? [end, end with { X = 0 }] : [];
+        List<Vector2> lidded = [.. Lid(outline[0]).Reverse(), .. outline, .. Lid(outline[^1])];
+        var whole = open ? [.. outline] : lidded;
+        if (Outlines.IsClockwise(lidded))
+            whole.Reverse();
         return Revolve(whole, arc, fineness.Steps(outline.Max(point => point.X) * 2, arc));
     }
 
