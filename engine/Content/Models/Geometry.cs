@@ -22,7 +22,7 @@ sealed class Geometry
     public void AddTriangle(int a, int b, int c)
     {
         var points = Span;
-        var facing = Vector3.Cross(points[b].Position - points[a].Position, points[c].Position - points[a].Position);
+        var facing = Facing(a, b, c);
         if (facing.LengthSquared() < 1e-16f)
             return;
 
@@ -82,15 +82,14 @@ sealed class Geometry
         var result = new Geometry();
         foreach (int[] corners in Triangles.Chunk(3))
         {
-            var origin = Points[corners[0]].Position;
-            var facing = Vector3.Normalize(Vector3.Cross(Points[corners[1]].Position - origin, Points[corners[2]].Position - origin));
+            var facing = Vector3.Normalize(Facing(corners[0], corners[1], corners[2]));
             result.Points.AddRange(corners.Select(corner => Points[corner] with { Normal = facing }));
         }
         result.Triangles.AddRange(Enumerable.Range(0, result.Points.Count));
         return result;
     }
 
-    /// <summary>Splits triangles along the line where a value, given for each point, crosses a level. The values grow along.</summary>
+    /// <summary>Splits triangles where the points' values cross a level, and adds the values of the new points.</summary>
     public void Cut(List<float> values, float level)
     {
         Dictionary<(int, int), int> crossings = [];
@@ -149,8 +148,9 @@ sealed class Geometry
             yield return piece;
         }
 
-        Vector3 Middle(int first) =>
-            (Points[Triangles[first]].Position + Points[Triangles[first + 1]].Position + Points[Triangles[first + 2]].Position) / 3;
+        Vector3 Middle(int first) => (Corner(first) + Corner(first + 1) + Corner(first + 2)) / 3;
+
+        Vector3 Corner(int index) => Points[Triangles[index]].Position;
     }
 
     public Mesh WriteTo(Mesh mesh)
@@ -161,6 +161,9 @@ sealed class Geometry
         mesh.Indices.AddRange(Triangles);
         return mesh;
     }
+
+    Vector3 Facing(int a, int b, int c) =>
+        Vector3.Cross(Points[b].Position - Points[a].Position, Points[c].Position - Points[a].Position);
 
     public record struct Point(Vector3 Position, Vector3 Normal, Vector2 Uv, Colour Colour)
     {

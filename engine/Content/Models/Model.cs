@@ -17,7 +17,10 @@ public sealed class Model : Mesh
     {
         var whole = ModelPart.Build(Parts, new(new(Detail * moreDetail, 1), new([Colour.White]), swap));
         foreach (ref var point in whole.Span)
-            point.Colour *= Colour.Lerp(Colour.White, Underside, shade * Maths.Smooth(Maths.InverseLerp(0.3f, -1, point.Normal.Y)));
+        {
+            float downwards = Maths.Smooth(Maths.InverseLerp(0.3f, -1, point.Normal.Y));
+            point.Colour *= Colour.Lerp(Colour.White, Underside, shade * downwards);
+        }
         return whole;
     }
 

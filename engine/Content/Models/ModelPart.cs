@@ -5,7 +5,7 @@ sealed class ModelPart : IContentValue<ModelPart>
 {
     static readonly string[] Kinds = [.. ShapeReader.Names, "group", "model"];
 
-    readonly Func<Fineness, Geometry>? shape;
+    readonly Shape? shape;
     readonly IReadOnlyList<ModelPart> members = [];
     readonly (int Number, Matrix4x4 Place)[] copies;
     readonly Paintwork? colour, stripes, cycle;
@@ -67,7 +67,7 @@ sealed class ModelPart : IContentValue<ModelPart>
         foreach (var (number, place) in copies)
         {
             if (cycle is not null)
-                style = style with { Paint = new([swap(cycle.Colours[number % cycle.Colours.Length])]) };
+                style = style with { Paint = new([swap(cycle.InTurn(number))]) };
             if (made is null || cycle is not null)
                 made = Make(style);
 

@@ -6,9 +6,12 @@ sealed record Paintwork(Colour[] Colours) : IContentValue<Paintwork>
     public static Paintwork Read(ContentNode node, ContentReader reader)
     {
         // Hex digits can look like a number, but never like one of a colour's channels.
-        bool isOne = !node.IsList || node.Items.All(item => item.IsText && item.Text.Length < 6 && float.TryParse(item.Text, out _));
+        bool isOne = !node.IsList
+            || node.Items.All(item => item.IsText && item.Text.Length < 6 && float.TryParse(item.Text, out _));
         return new([.. (isOne ? [node] : node.Items).Select(reader.Read<Colour>)]);
     }
+
+    public Colour InTurn(int number) => Colours[number % Colours.Length];
 
     public Paintwork Swapped(Func<Colour, Colour> swap) => new([.. Colours.Select(swap)]);
 

@@ -39,7 +39,8 @@ static class PartCopies
         float arc = fields.Get("arc", 360, 1, 360);
         fields.RefuseOthers("ring");
         var (start, step) = arc < 360 && count > 1 ? (-arc / 2, arc / (count - 1)) : (0, 360f / count);
-        return [.. Enumerable.Range(0, count).Select(i => Matrix4x4.CreateFromQuaternion(Rotations.Around(axis, start + step * i)))];
+        var turns = Enumerable.Range(0, count).Select(i => Rotations.Around(axis, start + step * i));
+        return [.. turns.Select(Matrix4x4.CreateFromQuaternion)];
     }
 
     enum Axis { X, Y, Z }

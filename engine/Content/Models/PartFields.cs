@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>The fields of one part of a model. They depend on its shape, so those that nothing asked for are the mistakes.</summary>
+/// <summary>The fields of a model's part. They depend on its shape, so any that nothing asked for is a mistake.</summary>
 sealed class PartFields(ContentNode node, ContentReader reader)
 {
     readonly List<string> asked = [];
@@ -23,7 +23,8 @@ sealed class PartFields(ContentNode node, ContentReader reader)
     {
         if (this[name] is not { } value)
             return fallback;
-        return value.Number() >= least && value.Number() <= most ? value.Number() : throw value.Mistake($"'{name}' goes from {least} to {most}");
+        float number = value.Number();
+        return number >= least && number <= most ? number : throw value.Mistake($"'{name}' goes from {least} to {most}");
     }
 
     public void RefuseOthers(string what)

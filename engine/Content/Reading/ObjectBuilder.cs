@@ -40,7 +40,7 @@ sealed class ObjectBuilder(ContentReader reader)
             reader.Attempt(terrain, () => Stand(thing, terrain));
         foreach (var (component, fields) in unfilled)
             if (component is IBuildsScenery scenery)
-                reader.Attempt(fields, () => scenery.BuildScenery(reader));
+                reader.Attempt(fields, () => scenery.BuildScenery(fields, reader));
     }
 
     /// <summary>The height written for the object becomes its height over the terrain.</summary>

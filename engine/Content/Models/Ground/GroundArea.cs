@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>A piece of a terrain: an oval, a strip along a curve, all beyond some distance, or, with none of them, all of it.</summary>
+/// <summary>A piece of a terrain: an oval, a strip along a curve, all beyond some distance, or else all of it.</summary>
 class GroundArea : IChecksContent
 {
     const int StepsPerTurn = 32;
@@ -76,10 +76,11 @@ class GroundArea : IChecksContent
             return;
 
         bool closed = path.Length > 3 && path[0] == path[^1];
-        curve = closed ? [.. Outlines.Smooth(path[..^1], StepsPerTurn, closed), path[0]] : [.. Outlines.Smooth(path, StepsPerTurn)];
+        curve = [.. Outlines.Smooth(closed ? path[..^1] : path, StepsPerTurn, closed), path[^1]];
         lengths = new float[curve.Length];
         for (int i = 1; i < curve.Length; i++)
             lengths[i] = lengths[i - 1] + Vector2.Distance(curve[i - 1], curve[i]);
-        (lowest, highest) = (curve.Aggregate(Vector2.Min) - new Vector2(width / 2), curve.Aggregate(Vector2.Max) + new Vector2(width / 2));
+        lowest = curve.Aggregate(Vector2.Min) - new Vector2(width / 2);
+        highest = curve.Aggregate(Vector2.Max) + new Vector2(width / 2);
     }
 }

@@ -16,7 +16,7 @@ class GroundCover : GroundArea
 
     public bool LimitsHeight => above is not null || below is not null;
 
-    /// <summary>Roughly the metres by which a point of the ground misses the conditions; negative where it meets them all.</summary>
+    /// <summary>Roughly the metres by which a point misses the conditions; negative where it meets them all.</summary>
     public float Misses(Vector3 point, Vector3 normal, int seed, float exactWithin = 0)
     {
         var place = new Vector2(point.X, point.Z);

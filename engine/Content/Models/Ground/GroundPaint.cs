@@ -24,7 +24,8 @@ sealed class GroundPaint : GroundCover
         }
 
         var points = ground.Span;
+        var opaque = colour with { A = 1 };
         for (int i = 0; i < points.Length; i++)
-            points[i].Colour = Colour.Lerp(points[i].Colour, colour with { A = 1 }, Maths.Smooth(0.5f - misses[i] / edge) * colour.A);
+            points[i].Colour = Colour.Lerp(points[i].Colour, opaque, Maths.Smooth(0.5f - misses[i] / edge) * colour.A);
     }
 }

@@ -39,9 +39,9 @@ sealed class HeightField
     public Geometry Surface()
     {
         var surface = new Geometry();
-        for (int row = 0; row < lines.Length; row++)
-            for (int column = 0; column < lines.Length; column++)
-                surface.Add(new(lines[column], At(column, row), lines[row]), NormalAt(column, row), new(lines[column], lines[row]));
+        foreach (var (row, z) in lines.Index())
+            foreach (var (column, x) in lines.Index())
+                surface.Add(new(x, At(column, row), z), NormalAt(column, row), new(x, z));
         return surface.JoinGrid(lines.Length, lines.Length);
     }
 

@@ -11,7 +11,7 @@ public sealed class Scatter : Component, IBuildsScenery
     [Designer] int seed = 1;
     [Designer] Material? material;
 
-    void IBuildsScenery.BuildScenery(ContentReader reader)
+    void IBuildsScenery.BuildScenery(ContentNode node, ContentReader reader)
     {
         List<Vector2> taken = [];
         List<(Strewing Kind, Strewing.Strewn Thing)> all = [];
@@ -43,10 +43,11 @@ public sealed class Scatter : Component, IBuildsScenery
         }
     }
 
+    /// <summary>The lower half lies under the ground, so that there is no gap at the foot.</summary>
     void AddCollider(Vector3 foot, Vector2 size)
     {
         var solid = SceneryPieces.AddChild(this, "Solid");
         solid.Transform.Position = terrain.Transform.ToWorld(foot);
-        _ = size; // CAPSULE
+        solid.Add(new CapsuleCollider { Radius = size.X / 2, Height = size.Y * 2 });
     }
 }

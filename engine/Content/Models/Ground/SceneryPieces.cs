@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>Makes the objects that show a terrain or a scatter, which come in pieces so that those out of view are not drawn.</summary>
+/// <summary>Shows a terrain or a scatter in pieces, so that those out of view are not drawn.</summary>
 static class SceneryPieces
 {
     public static SceneObject AddChild(Component owner, string name) =>

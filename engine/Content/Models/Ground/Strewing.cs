@@ -56,7 +56,8 @@ sealed class Strewing : GroundCover
         {
             var place = new Vector2(Between(min.X, max.X), Between(min.Y, max.Y));
             var point = new Vector3(place.X, heights.HeightAt(place), place.Y);
-            if (Misses(point, heights.NormalAt(place), seed) > 0 || (!LimitsHeight && point.Y < terrain.WaterLevel) || !IsFree(place))
+            bool drowned = !LimitsHeight && point.Y < terrain.WaterLevel;
+            if (drowned || Misses(point, heights.NormalAt(place), seed) > 0 || !IsFree(place))
                 continue;
 
             if (spacing > 0)
@@ -76,11 +77,13 @@ sealed class Strewing : GroundCover
             && !(spacing > 0 && taken.Exists(other => Vector2.Distance(other, place) < spacing));
     }
 
-    Geometry[] Looks() =>
-    [
-        .. Enumerable.Range(0, recolour.Values.Select(choice => choice.Colours.Length).Append(1).Max()).Select(look => model.Build(
-            detail, old => recolour.TryGetValue(old, out var choice) ? choice.Colours[look % choice.Colours.Length] : old)),
-    ];
+    Geometry[] Looks()
+    {
+        int most = recolour.Values.Select(choice => choice.Colours.Length).Append(1).Max();
+        return [.. Enumerable.Range(0, most).Select(look => model.Build(detail, old => Pick(old, look)))];
+
+        Colour Pick(Colour old, int look) => recolour.TryGetValue(old, out var choice) ? choice.InTurn(look) : old;
+    }
 
     public readonly record struct Strewn(Geometry Look, Vector3 Position, Quaternion Rotation, float Scale, Colour Tint);
 }

@@ -39,11 +39,14 @@ public sealed class Terrain : Component, IBuildsScenery
 
     internal bool IsNearPath(Vector2 place, float margin) => paths.Exists(path => path.Outside(place, margin) < margin);
 
-    void IBuildsScenery.BuildScenery(ContentReader reader)
+    void IBuildsScenery.BuildScenery(ContentNode node, ContentReader reader)
     {
         var surface = Heights.Surface();
         if (solid)
-            _ = surface; // SOLID
+        {
+            IChecksContent collider = SceneObject.Add(new MeshCollider { Mesh = SceneryPieces.MeshOf(surface, reader) });
+            collider.Check(node, reader);
+        }
 
         foreach (ref var point in surface.Span)
             point.Colour = colour;

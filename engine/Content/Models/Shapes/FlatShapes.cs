@@ -55,9 +55,12 @@ static class FlatShapes
     }
 
     public static List<Vector2> StarOutline(float width, int points, float inner) =>
-        [.. Enumerable.Range(0, points * 2).Select(i => Outlines.Direction(90 + i * 180f / points) * width / 2 * (i % 2 == 0 ? 1 : inner))];
+    [
+        .. Enumerable.Range(0, points * 2)
+            .Select(i => Outlines.Direction(90 + i * 180f / points) * width / 2 * (i % 2 == 0 ? 1 : inner)),
+    ];
 
-    /// <summary>An outline in X and Y made into a slab with rounded edges, whose middle may be puffed up like a cushion.</summary>
+    /// <summary>An outline in X and Y made into a slab with rounded edges, whose middle may be puffed up.</summary>
     public static Geometry Extrude(IReadOnlyList<Vector2> written, float depth, float round, float puff, Fineness fineness)
     {
         round = MathF.Min(round, depth / 2);

@@ -52,7 +52,8 @@ static class Outlines
 
     /// <summary>Points on a circle, anticlockwise from +X, both ends included.</summary>
     public static IEnumerable<Vector2> Arc(Vector2 centre, float radius, float fromDegrees, float toDegrees, int steps) =>
-        Enumerable.Range(0, steps + 1).Select(step => centre + radius * Direction(float.Lerp(fromDegrees, toDegrees, (float)step / steps)));
+        Enumerable.Range(0, steps + 1)
+            .Select(step => centre + radius * Direction(float.Lerp(fromDegrees, toDegrees, (float)step / steps)));
 
     public static Vector2 Direction(float degrees) => new(float.CosPi(degrees / 180), float.SinPi(degrees / 180));
 

@@ -30,7 +30,8 @@ static class RoundShapes
     {
         bool closed = arc >= 360;
         int steps = Math.Max(2, fineness.Times(1.3f).Steps(width, arc));
-        var path = Outlines.Arc(Vector2.Zero, width / 2, -arc / 2, arc / 2, steps).Select(point => new Vector3(point.Y, 0, point.X));
+        var path = Outlines.Arc(Vector2.Zero, width / 2, -arc / 2, arc / 2, steps)
+            .Select(point => new Vector3(point.Y, 0, point.X));
         return Tubes.Along([.. path.SkipLast(closed ? 1 : 0)], [thickness], closed, fineness);
     }
 

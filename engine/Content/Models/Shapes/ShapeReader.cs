@@ -1,12 +1,18 @@
 namespace Engine;
 
+/// <summary>Makes a shape's triangles, once it is known how fine they must be.</summary>
+delegate Geometry Shape(Fineness fineness);
+
 /// <summary>Reads the shapes that a model's parts can have.</summary>
 static class ShapeReader
 {
     public static readonly string[] Names =
-        ["sphere", "box", "cylinder", "cone", "capsule", "torus", "lathe", "extrude", "star", "tube", "blob", "quad", "plane", "disc"];
+    [
+        "sphere", "box", "cylinder", "cone", "capsule", "torus", "lathe",
+        "extrude", "star", "tube", "blob", "quad", "plane", "disc",
+    ];
 
-    public static Func<Fineness, Geometry> Read(string name, ContentNode value, PartFields fields) => name switch
+    public static Shape Read(string name, ContentNode value, PartFields fields) => name switch
     {
         "sphere" => Sphere(new(Sizes(value, 3)), Arc(fields)),
         "box" => Box(new(Sizes(value, 3)), fields),
@@ -37,35 +43,36 @@ static class ShapeReader
 
     static T[] Points<T>(ContentNode value, int least, PartFields fields)
     {
-        T[] points = [.. value.Items.Select(item => item.IsList ? fields.Reader.Read<T>(item) : throw item.Mistake("expected a point"))];
+        T[] points =
+            [.. value.Items.Select(item => item.IsList ? fields.Reader.Read<T>(item) : throw item.Mistake("expected a point"))];
         return points.Distinct().Count() >= least ? points : throw value.Mistake($"expected at least {least} different points");
     }
 
-    static Func<Fineness, Geometry> Sphere(Vector3 size, float arc) => fineness => RoundShapes.Sphere(size, arc, fineness);
+    static Shape Sphere(Vector3 size, float arc) => fineness => RoundShapes.Sphere(size, arc, fineness);
 
-    static Func<Fineness, Geometry> Capsule(float[] size, float arc) => fineness => RoundShapes.Capsule(size[0], size[1], arc, fineness);
+    static Shape Capsule(float[] size, float arc) => fineness => RoundShapes.Capsule(size[0], size[1], arc, fineness);
 
-    static Func<Fineness, Geometry> Torus(float[] size, float arc) => fineness => RoundShapes.Torus(size[0], size[1], arc, fineness);
+    static Shape Torus(float[] size, float arc) => fineness => RoundShapes.Torus(size[0], size[1], arc, fineness);
 
-    static Func<Fineness, Geometry> Blob(Vector3 size, float lumps, int seed) => fineness => RoundShapes.Blob(size, lumps, seed, fineness);
+    static Shape Blob(Vector3 size, float lumps, int seed) => fineness => RoundShapes.Blob(size, lumps, seed, fineness);
 
-    static Func<Fineness, Geometry> Disc(Vector2 size, float arc) => fineness => RoundShapes.Disc(size, arc, fineness);
+    static Shape Disc(Vector2 size, float arc) => fineness => RoundShapes.Disc(size, arc, fineness);
 
-    static Func<Fineness, Geometry> Rectangle(Vector2 size, Vector3 normal) => _ => FlatShapes.Rectangle(size, normal);
+    static Shape Rectangle(Vector2 size, Vector3 normal) => _ => FlatShapes.Rectangle(size, normal);
 
-    static Func<Fineness, Geometry> Box(Vector3 size, PartFields fields)
+    static Shape Box(Vector3 size, PartFields fields)
     {
         float round = fields.Get("round", MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 0.15f, 0);
         return fineness => FlatShapes.Box(size, round, fineness);
     }
 
-    static Func<Fineness, Geometry> Cylinder(float[] size, PartFields fields)
+    static Shape Cylinder(float[] size, PartFields fields)
     {
         float round = fields.Get("round", MathF.Min(size[0], size[1]) * 0.12f, 0), arc = Arc(fields);
         return fineness => RoundShapes.Cylinder(size[0], size[1], size.Length == 3 ? size[2] : size[0], round, arc, fineness);
     }
 
-    static Func<Fineness, Geometry> Lathe(Vector2[] points, PartFields fields)
+    static Shape Lathe(Vector2[] points, PartFields fields)
     {
         bool smooth = fields.Get("smooth", true), open = fields.Get("open", false);
         float round = fields.Get("round", 0, 0), arc = Arc(fields);
@@ -78,16 +85,17 @@ static class ShapeReader
         };
     }
 
-    static Func<Fineness, Geometry> Extrude(Vector2[] points, PartFields fields)
+    static Shape Extrude(Vector2[] points, PartFields fields)
     {
         float width = Outlines.Width(points), depth = fields.Get("depth", width * 0.15f, 0.0001f);
         float round = fields.Get("round", MathF.Min(depth * 0.35f, width * 0.04f), 0), puff = fields.Get("puff", 0, 0);
         bool smooth = fields.Get("smooth", false);
         return fineness => FlatShapes.Extrude(
-            smooth ? Outlines.Smooth(points, fineness.Times(1.3f).Sides(width), closed: true) : points, depth, round, puff, fineness);
+            smooth ? Outlines.Smooth(points, fineness.Times(1.3f).Sides(width), closed: true) : points,
+            depth, round, puff, fineness);
     }
 
-    static Func<Fineness, Geometry> Star(float width, PartFields fields)
+    static Shape Star(float width, PartFields fields)
     {
         var outline = FlatShapes.StarOutline(width, (int)fields.Get("points", 5, 3, 60), fields.Get("inner", 0.52f, 0.05f, 1));
         float depth = fields.Get("depth", width * 0.15f, 0.0001f), round = fields.Get("round", width * 0.06f, 0);
@@ -95,7 +103,7 @@ static class ShapeReader
         return fineness => FlatShapes.Extrude(outline, depth, round, puff, fineness);
     }
 
-    static Func<Fineness, Geometry> Tube(Vector3[] points, PartFields fields)
+    static Shape Tube(Vector3[] points, PartFields fields)
     {
         float[] thicknesses = fields["thickness"] is { } given
             ? given.IsList && given.Items.Count > 0 ? given.Numbers(given.Items.Count) : Sizes(given, 1)

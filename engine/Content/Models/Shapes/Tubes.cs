@@ -25,13 +25,14 @@ static class Tubes
         Vector3 Heading(int i)
         {
             int before = i > 0 ? i - 1 : closed ? path.Count - 2 : i, after = i < path.Count - 1 ? i + 1 : closed ? 1 : i;
-            return ((path[i].Place - path[before].Place).Normalised() + (path[after].Place - path[i].Place).Normalised()).Normalised();
+            var here = path[i].Place;
+            return ((here - path[before].Place).Normalised() + (path[after].Place - here).Normalised()).Normalised();
         }
 
         void AddRing((Vector3 Place, float Share) station, Vector2 tilt)
         {
             float at = station.Share * (thicknesses.Length - 1);
-            float radius = float.Lerp(thicknesses[(int)at], thicknesses[Math.Min((int)at + 1, thicknesses.Length - 1)], at % 1) / 2;
+            float radius = float.Lerp(thicknesses[(int)at], thicknesses[(int)MathF.Ceiling(at)], at % 1) / 2;
             for (int side = 0; side <= sides; side++)
             {
                 var normal = frame.Rotate(new(Outlines.Direction(side * 360f / sides) * tilt.X, tilt.Y));

@@ -6,8 +6,8 @@ public class ModelTests
         world.AddFile("made.yaml", $"Model:\n  shade: 0\n  detail: 4\n  parts:\n    - {parts}").Load<Model>("made");
 
     /// <summary>Comes out right only for a closed surface whose triangles all face outwards.</summary>
-    static float Volume(Mesh mesh) => mesh.Indices.Chunk(3)
-        .Sum(corners => Vector3.Dot(mesh.Positions[corners[0]], Vector3.Cross(mesh.Positions[corners[1]], mesh.Positions[corners[2]])) / 6);
+    static float Volume(Mesh mesh) => mesh.Indices.Select(index => mesh.Positions[index]).Chunk(3)
+        .Sum(corners => Vector3.Dot(corners[0], Vector3.Cross(corners[1], corners[2])) / 6);
 
     [Theory]
     [InlineData("sphere: [2, 1, 2]", 2.094f)]
@@ -39,7 +39,8 @@ public class ModelTests
         var model = Made(world, "{ model: pair, turn: [0, 90, 0], colour: 00ff00, recolour: { ff0000: 0000ff } }");
 
         Near.Equal(new(4.5f, 0.5f, 0.5f), model.Bounds.Max);
-        Assert.All(model.Positions.Zip(model.Colours), point => Assert.Equal(point.First.X > 2 ? Colour.Green : Colour.Blue, point.Second));
+        Assert.All(model.Positions.Zip(model.Colours),
+            point => Assert.Equal(point.First.X > 2 ? Colour.Green : Colour.Blue, point.Second));
     }
 
     [Fact]
@@ -47,7 +48,8 @@ public class ModelTests
     {
         using var world = new TestWorld();
 
-        var error = Assert.Throws<ContentException>(() => Made(world, "{ ball: 1 }\n    - { sphere: 1, round: 2 }\n    - { box: [1, 0, 1] }"));
+        var error = Assert.Throws<ContentException>(() =>
+            Made(world, "{ ball: 1 }\n    - { sphere: 1, round: 2 }\n    - { box: [1, 0, 1] }"));
 
         Assert.Collection(
             error.Mistakes.Select(mistake => mistake.ToString()),

@@ -72,7 +72,8 @@ public class TerrainTests
         Assert.All(places, place =>
         {
             Near.Equal(world.Get<Terrain>().GroundAt(place), place, 0.01f);
-            Assert.True(place.Y > 0.49f && MathF.Abs(place.Z - 0.3f) > 1.9f && Vector3.Distance(place.Flat(), new(10, 0, 10)) > 4.4f);
+            Assert.True(place.Y > 0.49f && MathF.Abs(place.Z - 0.3f) > 1.9f);
+            Assert.True(Vector3.Distance(place.Flat(), new(10, 0, 10)) > 4.4f);
         });
         world.Play(Scene, "Again");
         Assert.Equal(places, Points(world["Specks"]).Select(point => point.Place));
