@@ -12,6 +12,7 @@ abstract record AnimatedProperty
         ["rotation"] => new Rotation(absolute),
         ["scale"] => new Scale(absolute),
         ["active"] => new Active(),
+        ["material", var property] => new MaterialProperty(property),
         [var type, var member] => FieldProperty.Of(reader.Library.Types.Find(name.With(type), typeof(Component)), name.With(member)),
         _ => throw name.Mistake($"{name} is not position, rotation, scale, active, Component.field or material.property"),
     };

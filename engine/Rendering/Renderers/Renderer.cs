@@ -47,6 +47,8 @@ public abstract class Renderer : Component, IDrawable
 
     protected virtual Material FallbackMaterial => Material.Default;
 
+    internal Material? NamedMaterial => material;
+
     private protected bool IsPlain => own is null && Properties is null && extraMaterials.Length == 0;
 
     public abstract void Submit(DrawList list);
