@@ -7,6 +7,7 @@ public readonly record struct Colour(float R, float G, float B, float A = 1) : I
 {
     public static Colour White => new(1, 1, 1);
     public static Colour Black => new(0, 0, 0);
+    public static Colour Grey => new(0.5f, 0.5f, 0.5f);
     public static Colour Clear => new(0, 0, 0, 0);
     public static Colour Red => new(1, 0, 0);
     public static Colour Green => new(0, 1, 0);
