@@ -24,9 +24,6 @@ public sealed partial class LevelScript : Component, INamedNumbers
 
     internal string? NextState { get; private set; }
 
-    /// <summary>The state's task is done, so its remaining steps run without their pauses.</summary>
-    internal bool IsHurrying => state?.DueState(this) is not null;
-
     public void Send(string eventName)
     {
         VariableNamed(eventName).Number++;
@@ -60,9 +57,7 @@ public sealed partial class LevelScript : Component, INamedNumbers
     void Update()
     {
         busy = true;
-        state!.Do.Update();
-        foreach (var steps in state.On.Values)
-            steps.Update();
+        state!.Update();
         foreach (var steps in on.Values)
             steps.Update();
         busy = false;
@@ -91,7 +86,7 @@ public sealed partial class LevelScript : Component, INamedNumbers
         else if (state!.DueState(this) is { } due)
         {
             busy = true;
-            state.Do.Hurry();
+            state.Hurry();
             busy = false;
             NextState ??= due;
         }
@@ -103,9 +98,9 @@ public sealed partial class LevelScript : Component, INamedNumbers
     void Answer(string eventName)
     {
         busy = true;
-        on.GetValueOrDefault(eventName)?.Start(this);
+        on.GetValueOrDefault(eventName)?.Start(this, null);
         if (NextState is null)
-            state!.On.GetValueOrDefault(eventName)?.Start(this);
+            state!.On.GetValueOrDefault(eventName)?.Start(this, state);
         busy = false;
     }
 
@@ -114,7 +109,7 @@ public sealed partial class LevelScript : Component, INamedNumbers
         busy = true;
         state?.Leave();
         (state, CurrentState, NextState) = (states[name], name, null);
-        state.Do.Start(this);
+        state.Do.Start(this, state);
         busy = false;
     }
 }

@@ -27,10 +27,16 @@ sealed class ScriptState : IContentValue<ScriptState>
         return null;
     }
 
-    public void Leave()
+    public void Update() => WithAllSteps(static steps => steps.Update());
+
+    public void Hurry() => WithAllSteps(static steps => steps.Hurry());
+
+    public void Leave() => WithAllSteps(static steps => steps.Stop());
+
+    void WithAllSteps(Action<Steps> act)
     {
-        Do.Stop();
+        act(Do);
         foreach (var steps in On.Values)
-            steps.Stop();
+            act(steps);
     }
 }

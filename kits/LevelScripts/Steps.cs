@@ -7,6 +7,7 @@ sealed class Steps : IContentValue<Steps>
 
     readonly List<ScriptAction> entered = [];
     LevelScript? script;
+    ScriptState? home;
     int next;
 
     bool IsHeld => entered is [.., { TakesTime: true, IsFinished: false }];
@@ -24,11 +25,12 @@ sealed class Steps : IContentValue<Steps>
     }
 
     /// <summary>Steps that are still under way are hurried to their end first, so none is lost.</summary>
-    public void Start(LevelScript owner)
+    /// <param name="state">The state that the steps belong to, if any: once its task is done, they leave out their pauses.</param>
+    public void Start(LevelScript owner, ScriptState? state)
     {
         Hurry();
         Stop();
-        (script, next) = (owner, 0);
+        (script, home, next) = (owner, state, 0);
         Proceed(hurry: false);
     }
 
@@ -71,7 +73,7 @@ sealed class Steps : IContentValue<Steps>
         while (script is { NextState: null } && next < actions.Count && (hurry || !IsHeld))
         {
             var action = actions[next++];
-            if (action.If?.Holds(script) == false || (action.TakesTime && (hurry || script.IsHurrying)))
+            if (action.If?.Holds(script) == false || (action.TakesTime && (hurry || home?.DueState(script) is not null)))
                 continue;
 
             entered.Add(action);
