@@ -1,6 +1,6 @@
 namespace Kits.SnapList;
 
-/// <summary>A row or column of entries, seen through the object's rectangle, that comes to rest with one entry in the middle.</summary>
+/// <summary>A row or column of entries, seen through the object's rectangle, that comes to rest with one in the middle.</summary>
 public sealed class SnappingList : Component, IArranges, IClips, IDragListener, IScrollListener, IPointerClickListener
 {
     const float GlideRate = 12, RestingGap = 0.001f;
@@ -40,7 +40,7 @@ public sealed class SnappingList : Component, IArranges, IClips, IDragListener, 
     public void Add(SceneObject entry)
     {
         entry.Transform.SetParent(content.Transform, keepWorldPose: false);
-        entry.Layer = SceneObject.Layer;
+        entry.SetActive(true);
         if (Count == 1)
             JumpToPage(0);
         UpdateLayout();
@@ -122,8 +122,9 @@ public sealed class SnappingList : Component, IArranges, IClips, IDragListener, 
 
     protected override void OnFrame()
     {
+        float gap = (position - Page) * MathF.Exp(-GlideRate * Time.RealDelta);
         if (grip is null)
-            position = Math.Abs(position - Page) < RestingGap ? Page : Maths.Lerp(position, Page, 1 - MathF.Exp(-GlideRate * Time.RealDelta));
+            position = Math.Abs(gap) < RestingGap ? Page : Page + gap;
     }
 
     protected override void OnDisable()

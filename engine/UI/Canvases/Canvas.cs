@@ -74,7 +74,8 @@ public sealed class Canvas : UiRect, IBeforeDraw, IDrawable
         if ((pointer.WorldRay ?? Viewer?.ScreenRay(pointer.ScreenPosition)) is not { } ray)
             return null;
 
-        float distance = Vector3.Dot(Transform.Position - ray.Origin, Transform.Forward) / Vector3.Dot(ray.Direction, Transform.Forward);
+        var normal = Transform.Forward;
+        float distance = Vector3.Dot(Transform.Position - ray.Origin, normal) / Vector3.Dot(ray.Direction, normal);
         bool isFlattened = Transform.Scale.X * Transform.Scale.Y == 0;
         return distance is >= 0 and < float.PositiveInfinity && !isFlattened
             ? (Transform.ToLocal(ray.At(distance)).AsVector2(), distance)

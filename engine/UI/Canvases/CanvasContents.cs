@@ -52,7 +52,7 @@ sealed class CanvasContents
         if (thing.Get<Control>() is { IsRunning: true } own)
             (control, look) = (own, look with { Grey = own.IsInteractable ? 0 : 1, Glow = own.Glow });
         if (control?.Growing == thing.Transform)
-            look = look with { ToCanvas = Matrix3x2.CreateScale(control.Growth) * look.ToCanvas };
+            look = look.Under(Matrix3x2.CreateScale(control.Growth));
 
         bool clips = false;
         for (int i = 0; i < thing.Components.Count; i++)
@@ -66,7 +66,7 @@ sealed class CanvasContents
         var children = thing.Transform.Children;
         for (int i = 0; i < children.Count; i++)
             if (IsMember(children[i].SceneObject, out var rect))
-                Collect(children[i].SceneObject, rect?.Size ?? size, look with { ToCanvas = Flattened(children[i]) * look.ToCanvas }, control);
+                Collect(children[i].SceneObject, rect?.Size ?? size, look.Under(Flattened(children[i])), control);
     }
 
     /// <summary>From the local pose, so that a canvas that only moves about stays as it was painted.</summary>

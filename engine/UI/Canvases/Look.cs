@@ -13,8 +13,11 @@ readonly record struct Look(Matrix3x2 ToCanvas, float Alpha, bool BlocksRaycasts
 
     public float Glow { get; init; }
 
-    public Look Within(CanvasGroup? group) =>
-        group is { Enabled: true } ? this with { Alpha = Alpha * group.Alpha, BlocksRaycasts = BlocksRaycasts && group.BlocksRaycasts } : this;
+    public Look Under(Matrix3x2 localPose) => this with { ToCanvas = localPose * ToCanvas };
+
+    public Look Within(CanvasGroup? group) => group is { Enabled: true }
+        ? this with { Alpha = Alpha * Maths.Clamp01(group.Alpha), BlocksRaycasts = BlocksRaycasts && group.BlocksRaycasts }
+        : this;
 
     public Look ClippedTo(Vector2 size)
     {

@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>Something on a canvas that answers the pointer: it grows and lights up under it, and is greyed when it is off.</summary>
+/// <summary>Something on a canvas that grows and lights up under the pointer, and is greyed when it is off.</summary>
 public abstract class Control : Component, IPointerEnterListener, IPointerExitListener, IPointerDownListener, IPointerUpListener
 {
     const float EaseSeconds = 0.1f, PressedScale = 0.94f, HoverGlow = 0.15f, HoverVolume = 0.5f;

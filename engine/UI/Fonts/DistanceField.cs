@@ -42,12 +42,12 @@ static class DistanceField
             if (verb == SKPathVerb.Line)
                 edges.Add((points[0], points[1]));
             else if (verb == SKPathVerb.Quad)
-                for (int step = 0; step < CurveSteps; step++)
-                    edges.Add((OnCurve(step), OnCurve(step + 1)));
+                for (float step = 0; step < CurveSteps; step++)
+                    edges.Add((OnCurve(step / CurveSteps), OnCurve((step + 1) / CurveSteps)));
         edges.RemoveAll(edge => edge.From == edge.To);
         return edges;
 
-        Vector2 OnCurve(float step) => Vector2.Lerp(
-            Vector2.Lerp(points[0], points[1], step / CurveSteps), Vector2.Lerp(points[1], points[2], step / CurveSteps), step / CurveSteps);
+        Vector2 OnCurve(float share) =>
+            Vector2.Lerp(Vector2.Lerp(points[0], points[1], share), Vector2.Lerp(points[1], points[2], share), share);
     }
 }

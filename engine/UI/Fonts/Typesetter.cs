@@ -57,7 +57,7 @@ sealed class Typesetter : WorldService
         float top = area.Centre.Y + (side.Y * (area.Height - Extent.Y * size) + Extent.Y * size) / 2;
         foreach (var (start, end, width) in lines)
         {
-            var pen = new Vector2(area.Centre.X + (side.X * (area.Width - width * size) - width * size) / 2, top - Baseline * size);
+            var pen = new Vector2(area.X + (side.X + 1) / 2 * (area.Width - width * size), top - Baseline * size);
             foreach (var letter in CollectionsMarshal.AsSpan(letters)[start..end])
             {
                 var shade = outline == 0 && letter.Colour is { } own ? own with { A = own.A * colour.A } : colour;

@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>A tinted picture or, without one, a rounded card.</summary>
 public sealed class Image : Graphic
 {
-    const float LipShade = 0.76f;
+    static readonly Colour LipShade = new(0.8f, 0.72f, 0.76f);
 
     [Designer] public Texture? Sprite { get; set => Change(ref field, value); }
     [Designer] public bool KeepAspect { get; set => Change(ref field, value); } = true;
@@ -48,8 +48,7 @@ public sealed class Image : Graphic
                 blur: 2 * Shadow, hollow: isSolid && drop <= corner);
         }
         if (Lip > 0)
-            painter.Card(area with { Y = area.Y - Lip }, corner, Colour * new Colour(LipShade, LipShade * 0.95f, LipShade * 1.08f),
-                hollow: isSolid && Lip <= corner);
+            painter.Card(area with { Y = area.Y - Lip }, corner, Colour * LipShade, hollow: isSolid && Lip <= corner);
         painter.Card(area.Grown(-Border / 2), corner - Border / 2, Colour);
         if (Border > 0)
             painter.Card(area, corner, BorderColour, rim: Border, hollow: true);

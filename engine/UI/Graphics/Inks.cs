@@ -5,7 +5,9 @@ namespace Engine;
 /// <summary>The three materials that canvases are drawn with.</summary>
 sealed class Inks : WorldService
 {
-    readonly Material cards = new(Shader.Find("ui-card")), pictures = new(Shader.Find("ui-picture")), letters = new(Shader.Find("ui-text"));
+    readonly Material cards = new(Shader.Find("ui-card"));
+    readonly Material pictures = new(Shader.Find("ui-picture"));
+    readonly Material letters = new(Shader.Find("ui-text"));
     readonly Texture atlas = new(Font.AtlasSize, Font.AtlasSize) { HasMipmaps = false };
     int fontRevision = -1;
 

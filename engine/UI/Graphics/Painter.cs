@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>Turns cards, pictures and letters into triangles, cut to what is shown and tinted by their <see cref="Look"/>.</summary>
+/// <summary>Turns cards, pictures and letters into triangles, cut to what is shown and tinted by their look.</summary>
 sealed class Painter(BatchList batches)
 {
     const float SharpestCorner = 0.5f, GreyedLightness = 0.8f, GreyedBlend = 0.35f;
@@ -52,7 +52,8 @@ sealed class Painter(BatchList batches)
     Colour Shaded(Colour colour, float glow)
     {
         float grey = float.Lerp(colour.R * 0.3f + colour.G * 0.59f + colour.B * 0.11f, GreyedLightness, GreyedBlend);
-        return Colour.Lerp(Colour.Lerp(colour, new(grey, grey, grey, colour.A), Look.Grey), Colour.White with { A = colour.A }, glow);
+        var drained = Colour.Lerp(colour, new(grey, grey, grey, colour.A), Look.Grey);
+        return Colour.Lerp(drained, Colour.White with { A = colour.A }, glow);
     }
 
     void Quad(BatchKey key, Rect area, Rect source, Colour colour, Vector2 style)
@@ -72,7 +73,8 @@ sealed class Painter(BatchList batches)
                 cutter.Keep(-Clockwise(Math.Min(fill.Amount, (half + 1) * 0.5f)), fill.Area.Centre);
             }
             else if (fill.Amount < 1)
-                cutter.Keep(fill.Shape == FillShape.Horizontal ? -Vector2.UnitX : -Vector2.UnitY, fill.Area.Min + fill.Area.Size * fill.Amount);
+                cutter.Keep(fill.Shape == FillShape.Horizontal ? -Vector2.UnitX : -Vector2.UnitY,
+                    fill.Area.Min + fill.Area.Size * fill.Amount);
 
             cutter.Move(Look.ToCanvas);
             if (Look.Clip is { } clip)

@@ -11,5 +11,7 @@ public sealed class ScreenText : Component, IDrawsOverlay
     [Designer] public Alignment Align { get; set; } = Alignment.Centre;
 
     void IDrawsOverlay.OnOverlay() => Overlay.Label(
-        new(Transform.Position.X * Screen.Width, (1 - Transform.Position.Y) * Screen.Height, 0, 0), Value, new(FontSize, Colour, Align));
+        new(Transform.Position.X * Screen.Width, (1 - Transform.Position.Y) * Screen.Height, 0, 0),
+        Value,
+        new(FontSize, Colour, Align));
 }

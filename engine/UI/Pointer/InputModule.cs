@@ -32,14 +32,14 @@ public abstract class InputModule : Component
         return Pointer.CurrentRaycast = results.Count > 0 ? results[0] : default;
     }
 
-    /// <summary>Sends whatever the last raycast, the button and the wheel call for. A press while pressed only holds on.</summary>
+    /// <summary>Sends what the last raycast, the button and the wheel call for. A press while pressed only holds on.</summary>
     protected void SendEvents(PressState press)
     {
         var target = Pointer.CurrentRaycast.SceneObject.OrNull();
         Hover(target);
-        if (press.HasFlag(PressState.Pressed) && !Pointer.IsPressed)
+        if ((press & PressState.Pressed) != 0 && !Pointer.IsPressed)
             Press(target);
-        if (press.HasFlag(PressState.Released))
+        if ((press & PressState.Released) != 0)
             Release(target);
         else if (Pointer.DragTarget is not null)
             Drag();
@@ -114,7 +114,8 @@ public abstract class InputModule : Component
             return;
 
         // Cleared first, since a listener may switch this module off.
-        var (pressed, clicked, dragged) = (Pointer.PressTarget, Pointer.ClickTarget, Pointer.IsDragging ? Pointer.DragTarget : null);
+        var (pressed, clicked) = (Pointer.PressTarget, Pointer.ClickTarget);
+        var dragged = Pointer.IsDragging ? Pointer.DragTarget : null;
         Pointer.PressTarget = Pointer.ClickTarget = Pointer.DragTarget = null;
         Pointer.IsPressed = Pointer.IsDragging = false;
 

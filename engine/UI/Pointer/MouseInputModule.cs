@@ -15,7 +15,8 @@ public sealed class MouseInputModule : InputModule
         }
 
         Raycast();
-        SendEvents((Input.WentDown(Key.MouseLeft) ? PressState.Pressed : 0) | (Input.WentUp(Key.MouseLeft) ? PressState.Released : 0));
+        SendEvents((Input.WentDown(Key.MouseLeft) ? PressState.Pressed : 0)
+            | (Input.WentUp(Key.MouseLeft) ? PressState.Released : 0));
         if (Input.WentDown(Key.Return))
             PointerMessage.Submit.Send(UiEvents.Selected, Pointer);
     }

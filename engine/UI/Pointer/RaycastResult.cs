@@ -18,7 +18,7 @@ public readonly record struct RaycastResult
     public Vector3 WorldNormal { get; init; }
     public Vector2 ScreenPosition { get; init; }
 
-    /// <summary>What is drawn over everything wins, then the later camera, then the nearer thing, then the higher order.</summary>
+    /// <summary>What is drawn over everything wins, then the later camera, the nearer thing, the higher order.</summary>
     internal bool IsInFrontOf(in RaycastResult other)
     {
         if (Module is { } mine && other.Module is { } theirs && mine != theirs)

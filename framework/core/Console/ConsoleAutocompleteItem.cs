@@ -13,7 +13,8 @@ public sealed class ConsoleAutocompleteItem : Component
     public void SetMethodData(string methodName, ParameterInfo[] parameters)
     {
         MethodName = methodName;
-        text.Value = methodName + string.Concat(parameters.Select(each => $" <color=gray>{each.Name}({each.ParameterType.Name})</color>"));
+        text.Value = methodName
+            + string.Concat(parameters.Select(each => $" <color=gray>{each.Name}({each.ParameterType.Name})</color>"));
     }
 
     public void OnClick() => OnClickEvent.Raise(this);

@@ -30,9 +30,9 @@ public class CanvasTests
     [Fact]
     public void ACardOverWordsIsDrawnAfterThem()
     {
-        using var world = ScreenWith(
-            "{ template: templates/ui/card }", "{ template: templates/ui/label, with: { text: Hidden } }", "{ template: templates/ui/card }");
-        Assert.Equal(["shaders/ui-card", "shaders/ui-text", "shaders/ui-card"], Draws().Select(draw => draw.Material.Shader.AssetName));
+        using var world = ScreenWith("components: [Image]", "components: [Text: { value: Hidden }]", "components: [Image]");
+        Assert.Equal(
+            ["shaders/ui-card", "shaders/ui-text", "shaders/ui-card"], Draws().Select(draw => draw.Material.Shader.AssetName));
     }
 
     [Theory]
@@ -41,7 +41,7 @@ public class CanvasTests
     [InlineData("Radial", 0.875f, -50, 50)]
     public void AFillShowsItsShare(string shape, float amount, float left, float right)
     {
-        using var world = ScreenWith($"{{ components: [UiRect: {{ size: 100 }}, Image: {{ fill: {shape}, fillAmount: {amount} }}] }}");
+        using var world = ScreenWith($"components: [UiRect, Image: {{ fill: {shape}, fillAmount: {amount} }}]");
         var mesh = Assert.Single(Draws()).Mesh;
         Assert.Equal(amount * 10000, AreaOf(mesh), 1f);
         Near.Equal(new(left, right, 0), new Vector3(mesh.Bounds.Min.X, mesh.Bounds.Max.X, 0));
@@ -72,7 +72,8 @@ public class CanvasTests
     public void AGridFitsItsActiveChildrenAndIsHeldInItsCorner()
     {
         using var world = ScreenWith("""
-            { name: Grid, components: [UiRect: { anchor: TopLeft, margin: 10 }, UiLayout: { shape: Grid, columns: 2, spacing: 20, fit: Both }],
+            { name: Grid, components: [UiRect: { anchor: TopLeft, margin: 10 },
+                  UiLayout: { shape: Grid, columns: 2, spacing: 20, fit: Both }],
                 children: [{ name: A, components: [UiRect] }, { active: false, components: [UiRect] },
                   { name: B, components: [UiRect] }, { name: C, components: [UiRect] }] }
             """);

@@ -25,9 +25,13 @@ public class PointerTests
               children:
                 - name: Content
                   children:
-                    - { name: A, template: templates/ui/button, with: { onClick: { target: /Screen, call: Recorder.Note, with: a } } }
+                    - name: A
+                      template: templates/ui/button
+                      with: { onClick: { target: /Screen, call: Recorder.Note, with: a } }
                     - { name: B, template: templates/ui/button }
-                    - { name: C, template: templates/ui/button, with: { onClick: { target: /Screen, call: Recorder.Note, with: c } } }
+                    - name: C
+                      template: templates/ui/button
+                      with: { onClick: { target: /Screen, call: Recorder.Note, with: c } }
         """;
 
     [Fact]

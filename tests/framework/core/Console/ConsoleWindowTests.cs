@@ -37,7 +37,8 @@ public class ConsoleWindowTests
         {
             world.Do(InputEvent.Typed("testb_public_void_p"));
             Assert.Equal(
-                ["testb_public_void_params <color=gray>i(Int32)</color> <color=gray>a(String)</color>"], Rows(world, "Suggestions"));
+                ["testb_public_void_params <color=gray>i(Int32)</color> <color=gray>a(String)</color>"],
+                Rows(world, "Suggestions"));
             if (i == 0)
                 world.Tap(Key.Tab);
             else

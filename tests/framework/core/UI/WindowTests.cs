@@ -9,8 +9,9 @@ public class WindowTests
     [InlineData("UIBase", "visibleAtStart", true)]
     public void HiddenBothStopAnsweringButOnlyAWindowLetsThePointerPass(string type, string flag, bool blocks)
     {
-        using var world = new TestWorld(
-            $"- components: [Recorder, CanvasGroup, {type}: {{ {flag}: false, onHidden: {{ call: Recorder.Note, with: hidden }} }}]");
+        using var world = new TestWorld($$"""
+            - components: [Recorder, CanvasGroup, {{type}}: { {{flag}}: false, onHidden: { call: Recorder.Note, with: hidden } }]
+            """);
         Assert.Equal((false, blocks), (world.Get<CanvasGroup>().Interactable, world.Get<CanvasGroup>().BlocksRaycasts));
         Assert.Equal(["hidden"], world.Get<Recorder>().Notes);
     }
@@ -38,7 +39,9 @@ public class WindowTests
               children:
                 - { name: Up, template: templates/ui/button }
                 - { name: Down, template: templates/ui/button }
-                - { name: Field, template: templates/ui/text-field, with: { onEditEnded: { target: .., call: IntCounterUI.OnInputUpdated } } }
+                - name: Field
+                  template: templates/ui/text-field
+                  with: { onEditEnded: { target: .., call: IntCounterUI.OnInputUpdated } }
             """);
         world.ClickOn("Form/Field");
         world.Tap(Key.Backspace);
