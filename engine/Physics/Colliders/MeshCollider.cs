@@ -12,6 +12,7 @@ public sealed class MeshCollider : Collider, IChecksContent
     readonly List<int> found = [];
     TriangleTree tree = NoTriangles;
     Matrix4x4 toWorld, toLocal;
+    bool isMirrored;
 
     /// <summary>Without one, the mesh that the object shows.</summary>
     [Designer] public Mesh? Mesh { get; set => Reshape(ref field, value); }
@@ -40,11 +41,16 @@ public sealed class MeshCollider : Collider, IChecksContent
     internal override RoundedBox Measure()
     {
         toWorld = Transform.Matrix;
+        isMirrored = toWorld.GetDeterminant() < 0;
         tree = Source is { } mesh && Matrix4x4.Invert(toWorld, out toLocal) ? TreeOf(mesh) : NoTriangles;
         return new(Transform.ToWorld(tree.Bounds.Centre), Transform.Rotation, Vector3.Abs(tree.Bounds.Extents * Transform.Scale), 0);
     }
 
-    internal Facet FacetAt(int index) => tree.FacetAt(index, toWorld);
+    internal Facet FacetAt(int index)
+    {
+        var facet = tree.FacetAt(index, toWorld);
+        return isMirrored ? new(facet.A, facet.C, facet.B) : facet;
+    }
 
     /// <summary>The answer holds until the next query of this collider.</summary>
     internal ReadOnlySpan<int> FacetsWithin(Bounds bounds) => Find(new BoxProbe(bounds.Transformed(toLocal)));

@@ -2,22 +2,26 @@ using Jitter2.LinearMath;
 
 namespace Engine;
 
-/// <summary>One triangle of a mesh collider. It is solid from both sides.</summary>
+/// <summary>One triangle of a mesh collider.</summary>
 readonly struct Facet(Vector3 a, Vector3 b, Vector3 c) : ISolid
 {
     public readonly Vector3 A = a, B = b, C = c;
 
-    /// <summary>Zero for a triangle without area.</summary>
+    /// <summary>Out of the front; zero for a triangle without area.</summary>
     public readonly Vector3 Normal = Vector3.Cross((b - a).Normalised(), (c - a).Normalised()).Normalised();
 
     public Bounds Bounds => new(Vector3.Min(A, Vector3.Min(B, C)), Vector3.Max(A, Vector3.Max(B, C)));
 
     public Vector3 NormalTowards(Vector3 point) => Vector3.Dot(point - A, Normal) < 0 ? -Normal : Normal;
 
+    /// <summary>The point lies straight in front of the triangle or straight behind it.</summary>
+    public bool Covers(Vector3 point) =>
+        Normal != Vector3.Zero && IsInside(point, A, B) && IsInside(point, B, C) && IsInside(point, C, A);
+
     public float DistanceTo(Vector3 point, out Vector3 outwards)
     {
         outwards = NormalTowards(point);
-        if (Normal != Vector3.Zero && IsInside(point, A, B) && IsInside(point, B, C) && IsInside(point, C, A))
+        if (Covers(point))
             return Vector3.Dot(point - A, outwards);
 
         var away = Shorter(FromEdge(point, A, B), Shorter(FromEdge(point, B, C), FromEdge(point, C, A)));

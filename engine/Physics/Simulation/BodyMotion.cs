@@ -6,15 +6,18 @@ namespace Engine;
 /// <summary>Keeps a running body's transform and its counterpart in the solver in step with each other.</summary>
 sealed class BodyMotion(RigidBody body, Jitter2.Dynamics.RigidBody solved)
 {
-    const float TopSpeed = 80, TopSpin = 40;
+    const float TopSpeed = 80, TopSpin = 25;
 
-    /// <summary>Extra angular drag on the ground, without which a ball would roll for ever.</summary>
-    const float RollingDrag = 1.5f;
+    /// <summary>Slows the rim of a round body on the ground (m/s²); without it a ball would roll for ever.</summary>
+    const float RollingResistance = 2.5f;
+
+    /// <summary>Extra angular drag on the ground, which lets a tumbling body settle.</summary>
+    const float GroundDrag = 1;
 
     Vector3 position, lastPosition, centreOfMass, travel;
     Quaternion rotation, lastRotation;
     int knownVersion = -1;
-    bool retuned = true, woken = true, reading;
+    bool retuned = true, woken = true, reading, isRound;
 
     public RigidBody Body => body;
     public Jitter2.Dynamics.RigidBody Solved => solved;
@@ -91,6 +94,7 @@ sealed class BodyMotion(RigidBody body, Jitter2.Dynamics.RigidBody solved)
         var size = Vector3.Max(shape?.Size ?? Vector3.One, new(0.02f));
         centreOfMass = shape?.Centre ?? Vector3.Zero;
         CoreRadius = shape is null ? 0 : MathF.Min(size.X, MathF.Min(size.Y, size.Z)) / 2;
+        isRound = Colliders.Exists(static collider => !collider.IsTrigger && collider.Shape.Skin > 0);
         var squares = size * size * body.Mass / 12;
         var inertia = JSymmetricMatrix.Identity;
         (inertia.M11, inertia.M22, inertia.M33) = (squares.Y + squares.Z, squares.X + squares.Z, squares.X + squares.Y);
@@ -110,9 +114,11 @@ sealed class BodyMotion(RigidBody body, Jitter2.Dynamics.RigidBody solved)
             solved.SetActivationState(true);
 
         ref var data = ref solved.Data;
-        float spinDrag = body.AngularDrag + (IsTouching ? RollingDrag : 0);
+        var spin = IsTouching && isRound
+            ? body.AngularVelocity.MovedTowards(Vector3.Zero, RollingResistance / CoreRadius * Time.PhysicsStep)
+            : body.AngularVelocity;
         data.Velocity = Slowed(IsFree ? body.Velocity : travel / Time.PhysicsStep, IsFree ? body.Drag : 0, TopSpeed);
-        data.AngularVelocity = Slowed(body.AngularVelocity, spinDrag, TopSpin);
+        data.AngularVelocity = Slowed(spin, body.AngularDrag + (IsTouching ? GroundDrag : 0), TopSpin);
     }
 
     /// <summary>Takes a body that went through something back along its way.</summary>

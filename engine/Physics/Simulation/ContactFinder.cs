@@ -1,6 +1,3 @@
-using Jitter2.Collision;
-using Jitter2.LinearMath;
-
 namespace Engine;
 
 /// <summary>Finds where free bodies touch other colliders, hands that to the solver and announces first touches.</summary>
@@ -11,6 +8,7 @@ sealed class ContactFinder(PhysicsService physics)
 
     readonly Dictionary<(Collider, Collider), int> lastTouched = [];
     readonly List<(Collider Own, Collision Collision)> news = [];
+    readonly List<ContactPoint> points = [];
     int step;
 
     public static bool Bump(Collider a, Collider b) =>
@@ -60,28 +58,15 @@ sealed class ContactFinder(PhysicsService physics)
 
     static bool IsMoving(Collider collider) => collider.Carrier?.Motion is { IsFree: true, IsAwake: true };
 
-    /// <summary>The normal points from the solid to the shape.</summary>
-    static bool Touch<T>(in T solid, in RoundedBox shape, out Vector3 onSolid, out Vector3 onShape, out Vector3 normal)
-        where T : struct, ISolid
-    {
-        if (shape.IsSphere)
-        {
-            float distance = solid.DistanceTo(shape.Centre, out normal);
-            (onSolid, onShape) = (shape.Centre - normal * distance, shape.Centre - normal * shape.Skin);
-            return distance <= shape.Skin;
-        }
-
-        bool touch = NarrowPhase.MprEpa(solid, shape, JQuaternion.Identity, JVector.Zero, out var a, out var b, out var away, out _);
-        (onSolid, onShape, normal) = (a, b, away);
-        return touch;
-    }
-
     void FindBetween(Collider own, Collider other)
     {
         if (other is MeshCollider mesh && !IsFree(other))
         {
             foreach (int index in mesh.FacetsWithin(physics.Colliders.BoundsOf(own)))
-                FindOnFacet(own, mesh, index);
+            {
+                Touches.Between(mesh.FacetAt(index), own.Shape, points);
+                Register(own, mesh, index + 1);
+            }
             return;
         }
 
@@ -93,51 +78,32 @@ sealed class ContactFinder(PhysicsService physics)
                 return;
             (own, other) = (other, own);
         }
-        if (Touch(other.Shape, own.Shape, out var onOther, out var onOwn, out var normal))
-            Register(own, other, 0, other.Shape, onOther, onOwn, normal);
+        Touches.Between(other.Shape, own.Shape, points);
+        Register(own, other, 0);
     }
 
-    void FindOnFacet(Collider own, MeshCollider mesh, int index)
+    void Register(Collider own, Collider other, int piece)
     {
-        var facet = mesh.FacetAt(index);
-        if (facet.Normal == Vector3.Zero || !Touch(facet, own.Shape, out var onFacet, out var onOwn, out var normal))
+        if (points.Count == 0)
             return;
 
-        // The seams between triangles must not trip what slides over them; a real edge is also met by the face beyond it.
-        var face = facet.NormalTowards(own.Shape.Centre);
-        float agreement = Vector3.Dot(face, normal);
-        if (agreement > 0.3f)
-            Register(own, mesh, index + 1, facet, onFacet, onOwn, agreement > 0.8f ? face : normal);
-    }
-
-    void Register<T>(Collider own, Collider other, int piece, in T solid, Vector3 onOther, Vector3 onOwn, Vector3 normal)
-        where T : struct, ISolid
-    {
         var solver = physics.Solver;
         var motion = own.Carrier!.Motion!;
         var support = other.Carrier?.Motion!.Solved ?? solver.NullBody;
         solver.GetOrCreateArbiter((ulong)piece << 32 | other.Id, own.Id, support, motion.Solved, out var arbiter);
         arbiter.Handle.Data.Friction = MathF.Max(0, (own.Friction + other.Friction) / 2);
         arbiter.Handle.Data.Restitution = Maths.Clamp01(MathF.Max(own.Bounce, other.Bounce));
-
-        if (own.Shape.IsSphere)
-            solver.RegisterContact(arbiter, onOther, onOwn, normal);
-        else
-        {
-            var manifold = new CollisionManifold();
-            var (unturned, unmoved) = (JQuaternion.Identity, JVector.Zero);
-            manifold.BuildManifold(solid, own.Shape, unturned, unturned, unmoved, unmoved, onOther, onOwn, normal);
-            for (int i = 0; i < manifold.Count; i++)
-                solver.RegisterContact(arbiter, manifold.ManifoldA[i], manifold.ManifoldB[i], normal);
-        }
+        foreach (var point in points)
+            solver.RegisterContact(arbiter, point.OnSupport, point.OnBody, point.Normal);
 
         motion.IsTouching = true;
         var pair = own.Number < other.Number ? (own, other) : (other, own);
         if (!lastTouched.ContainsKey(pair))
         {
-            float speed = Vector3.Dot((other.Carrier?.Velocity ?? default) - own.Carrier.Velocity, normal);
-            news.Add((own, new Collision(other, onOther, normal, MathF.Max(0, speed))));
+            float speed = Vector3.Dot((other.Carrier?.Velocity ?? default) - own.Carrier.Velocity, points[0].Normal);
+            news.Add((own, new Collision(other, points[0].OnSupport, points[0].Normal, MathF.Max(0, speed))));
         }
         lastTouched[pair] = step;
+        points.Clear();
     }
 }
