@@ -1,6 +1,6 @@
 namespace Kits.Flock;
 
-/// <summary>One bird of a flock. Its animator, if it has one with the switch <c>Flying</c>, is told when it is in the air.</summary>
+/// <summary>One bird of a flock. It sets its animator's switch <c>Flying</c>, if there is one.</summary>
 sealed class Bird(BirdFlock flock) : Component
 {
     const string Flying = "Flying";

@@ -27,11 +27,12 @@ public sealed partial class LevelScript : IChecksContent, IChecksCalls
     }
 
     /// <summary>Checks a step that does what one of the script's operations does.</summary>
-    internal void CheckCallLater(string operation, ContentNode argument, ContentReader reader) => reader.CheckLater(argument, () =>
-    {
-        if (((IChecksCalls)this).FaultOf(operation, argument.Text) is { } fault)
-            throw argument.Mistake(fault);
-    });
+    internal void CheckCallLater(string operation, ContentNode argument, ContentReader reader) =>
+        reader.CheckLater(argument, () =>
+        {
+            if (((IChecksCalls)this).FaultOf(operation, argument.Text) is { } fault)
+                throw argument.Mistake(fault);
+        });
 
     void IChecksContent.Check(ContentNode node, ContentReader reader)
     {
@@ -48,7 +49,8 @@ public sealed partial class LevelScript : IChecksContent, IChecksCalls
         _ => null,
     };
 
-    bool Hears(string name) => mentioned.Contains(name) || on.ContainsKey(name) || states.Values.Any(each => each.On.ContainsKey(name));
+    bool Hears(string name) =>
+        mentioned.Contains(name) || on.ContainsKey(name) || states.Values.Any(each => each.On.ContainsKey(name));
 
     string LacksState(string name) => $"{this} has no state '{name}'";
 }

@@ -63,7 +63,7 @@ public sealed partial class LevelScript : Component, INamedNumbers
         busy = false;
     }
 
-    /// <summary>Answers what is pending, one thing at a time: a step that sends an event is not interrupted by the answer.</summary>
+    /// <summary>Answers what is pending, one thing at a time: steps that send an event run on before it is answered.</summary>
     void Settle()
     {
         if (busy || state is null)

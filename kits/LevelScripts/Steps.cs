@@ -25,7 +25,7 @@ sealed class Steps : IContentValue<Steps>
     }
 
     /// <summary>Steps that are still under way are hurried to their end first, so none is lost.</summary>
-    /// <param name="state">The state that the steps belong to, if any: once its task is done, they leave out their pauses.</param>
+    /// <param name="state">Their state, if any: once its task is done, the steps leave out their pauses.</param>
     public void Start(LevelScript owner, ScriptState? state)
     {
         Hurry();

@@ -44,7 +44,8 @@ public sealed class BezierCurve
         distance = Math.Clamp(distance, 0, (float)Length);
         for (int i = 0; i + 1 < curveApprox.Count; i++)
             if (distance <= lengths[i + 1])
-                return GetPoint(Maths.Lerp(curveApprox[i].T, curveApprox[i + 1].T, Maths.InverseLerp(lengths[i], lengths[i + 1], distance)));
+                return GetPoint(Maths.Lerp(curveApprox[i].T, curveApprox[i + 1].T,
+                    Maths.InverseLerp(lengths[i], lengths[i + 1], distance)));
         throw new InvalidOperationException("Failed to get point at curve");
     }
 

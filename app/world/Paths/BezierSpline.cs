@@ -79,7 +79,8 @@ public sealed partial class BezierSpline
         pointOnCurve = point;
         foreach (var curve in curves)
         {
-            float alongCurve = curve.GetClosestPointDistance(point, out var sample), away = Vector3.DistanceSquared(sample, point);
+            float alongCurve = curve.GetClosestPointDistance(point, out var sample);
+            float away = Vector3.DistanceSquared(sample, point);
             if (alongCurve >= 0 && away < nearest)
                 (nearest, along, pointOnCurve) = (away, alongCurve, sample);
         }

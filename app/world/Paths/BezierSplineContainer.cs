@@ -38,7 +38,8 @@ public sealed class BezierSplineContainer : Component, IChecksContent
 
     public bool TryGetSplineConnection(int splineId, bool tail, [NotNullWhen(true)] out Connection? connection)
     {
-        connection = connections.Find(joint => joint.ConnectedSplines.Exists(end => end.SplineId == splineId && end.IsTail == tail));
+        connection = connections.Find(joint =>
+            joint.ConnectedSplines.Exists(end => end.SplineId == splineId && end.IsTail == tail));
         return connection is not null;
     }
 
@@ -51,7 +52,8 @@ public sealed class BezierSplineContainer : Component, IChecksContent
     void CompileAll() => splineEntities.ForEach(entity => entity.Spline.Compile());
 
     Connection? JointListing(ConnectedSplineInfo end) =>
-        TryGetSplineConnection(end.SplineId, end.IsTail, out var joint) && joint.GetSplineInfoById(end.SplineId)!.IsTail == end.IsTail
+        TryGetSplineConnection(end.SplineId, end.IsTail, out var joint)
+        && joint.GetSplineInfoById(end.SplineId)!.IsTail == end.IsTail
             ? joint
             : null;
 

@@ -84,8 +84,9 @@ public sealed class PathWalker : SplineWalker
     /// <summary>Whether the first spline's first point is the nearer way to the second spline.</summary>
     bool LeavesBackwards(int[] path, float start)
     {
+        double length = SplineWithId(path[0]).Length;
         double toFirst = EndMeeting(path[0], false, path[1]) is null ? double.PositiveInfinity : start;
-        double toLast = EndMeeting(path[0], true, path[1]) is null ? double.PositiveInfinity : SplineWithId(path[0]).Length - start;
+        double toLast = EndMeeting(path[0], true, path[1]) is null ? double.PositiveInfinity : length - start;
         return toFirst > 0 && toFirst < toLast;
     }
 

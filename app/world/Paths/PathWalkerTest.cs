@@ -14,7 +14,8 @@ public sealed class PathWalkerTest : Component, IDrawsOverlay
 
     public void OnOverlay()
     {
-        if (testType == PathWalkerTestType.Traverse && walker is not null && Overlay.Button(new(10, 10, 200, 44), "Test traverse"))
+        if (testType == PathWalkerTestType.Traverse && walker is not null
+            && Overlay.Button(new(10, 10, 200, 44), "Test traverse"))
             Traverse(walker);
     }
 

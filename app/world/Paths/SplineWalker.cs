@@ -1,6 +1,6 @@
 namespace Assets.Scripts.Curves;
 
-/// <summary>Moves its object along a compiled spline at an even speed. Its distances count from the end where it entered.</summary>
+/// <summary>Moves its object along a compiled spline at an even speed. Distances count from where it entered.</summary>
 public class SplineWalker : Component
 {
     [Designer] float speed = 1;

@@ -5,7 +5,8 @@ public sealed partial class Animator : INamedNumbers
 {
     [Designer] Dictionary<string, AnimatorParameter> parameters = [];
 
-    public bool HasParameter(string name, ParameterKind kind) => parameters.TryGetValue(name, out var found) && found.Kind == kind;
+    public bool HasParameter(string name, ParameterKind kind) =>
+        parameters.TryGetValue(name, out var found) && found.Kind == kind;
 
     public bool GetBool(string name) => GetFloat(name) != 0;
 

@@ -23,8 +23,8 @@ public sealed partial class Animator : PosePlayer
 
     AnimatorState FirstState => field ??= StateNamed(states.Keys.First());
 
-    List<StateBehaviour> Behaviours => field ??=
-        SceneObject.GetAllInChildren<StateBehaviour>(includeInactive: true).FindAll(each => each.SceneObject.GetInParents<Animator>() == this);
+    List<StateBehaviour> Behaviours => field ??= SceneObject.GetAllInChildren<StateBehaviour>(includeInactive: true)
+        .FindAll(each => each.SceneObject.GetInParents<Animator>() == this);
 
     public bool HasState(string name) => states.ContainsKey(name);
 
@@ -81,9 +81,11 @@ public sealed partial class Animator : PosePlayer
         {
             var (state, time, weight) = playing[i];
             var mix = MixOf(state);
-            playing[i] = new(state, time + seconds * state.Speed / mix.Length, i == playing.Count - 1 ? unclaimed : weight * kept);
-            unclaimed -= playing[i].Weight;
-            mix.AddTo(Pose, playing[i].Time, playing[i].Weight);
+            time += seconds * state.Speed / mix.Length;
+            weight = i == playing.Count - 1 ? unclaimed : weight * kept;
+            unclaimed -= weight;
+            playing[i] = new(state, time, weight);
+            mix.AddTo(Pose, time, weight);
         }
     }
 
@@ -91,7 +93,8 @@ public sealed partial class Animator : PosePlayer
     bool TakeTransition(Dictionary<string, AnimatorTransition> transitions, bool mayRepeat)
     {
         foreach (var (target, transition) in transitions)
-            if (transition.IsDue(NormalisedTime, this) && (UseUpTriggers(transition.When) || mayRepeat || target != CurrentState.Name))
+            if (transition.IsDue(NormalisedTime, this)
+                && (UseUpTriggers(transition.When) || mayRepeat || target != CurrentState.Name))
             {
                 Enter(StateNamed(target), transition.Fade ?? fade);
                 return true;

@@ -15,7 +15,8 @@ public sealed class Condition : IContentValue<Condition>
     {
         Written = node;
         alternatives = [.. node.Text.Split(" or ").Select(group => group.Split(" and ").Select(ReadTerm).ToArray())];
-        Names = [.. alternatives.SelectMany(terms => terms).SelectMany(term => new[] { term.Name, term.OtherName }).OfType<string>()];
+        var terms = alternatives.SelectMany(group => group);
+        Names = [.. terms.SelectMany(term => new[] { term.Name, term.OtherName }).OfType<string>()];
     }
 
     public ContentNode Written { get; }

@@ -13,9 +13,12 @@ abstract record AnimatedProperty
         ["scale"] => new Scale(absolute),
         ["active"] => new Active(),
         ["material", var property] => new MaterialProperty(property),
-        [var type, var member] => FieldProperty.Of(reader.Library.Types.Find(name.With(type), typeof(Component)), name.With(member)),
+        [var type, var member] =>
+            FieldProperty.Of(reader.Library.Types.Find(name.With(type), typeof(Component)), name.With(member)),
         _ => throw name.Mistake($"{name} is not position, rotation, scale, active, Component.field or material.property"),
     };
+
+    public bool MovesTheObject => this is Position or Rotation or Scale;
 
     public virtual bool Fits(SceneObject target) => true;
 
@@ -24,7 +27,8 @@ abstract record AnimatedProperty
     sealed record Position(bool Absolute) : AnimatedProperty
     {
         public override Channel On(SceneObject target) => Absolute
-            ? new PlainChannel(target, new(target.Transform.LocalPosition, 0), value => target.Transform.LocalPosition = value.AsVector3())
+            ? new PlainChannel(target, new(target.Transform.LocalPosition, 0),
+                value => target.Transform.LocalPosition = value.AsVector3())
             : new PositionChannel(target.Transform);
     }
 
@@ -35,12 +39,10 @@ abstract record AnimatedProperty
 
     sealed record Scale(bool Absolute) : AnimatedProperty
     {
-        public override Channel On(SceneObject target)
-        {
-            var own = target.Transform.LocalScale;
-            var (rest, unit) = Absolute ? (own, Vector3.One) : (Vector3.One, own);
-            return new PlainChannel(target, new(rest, 0), value => target.Transform.LocalScale = unit * value.AsVector3());
-        }
+        public override Channel On(SceneObject target) => Absolute
+            ? new PlainChannel(target, new(target.Transform.LocalScale, 0),
+                value => target.Transform.LocalScale = value.AsVector3())
+            : new ScaleChannel(target.Transform);
     }
 
     sealed record Active : AnimatedProperty

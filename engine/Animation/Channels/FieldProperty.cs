@@ -22,7 +22,8 @@ sealed record FieldProperty(Type ComponentType, DesignerMember Member) : Animate
 
     public static FieldProperty Of(Type componentType, ContentNode name)
     {
-        var member = DesignerType.Of(componentType).Member(name.Text) ?? throw name.Mistake($"{componentType.Name} has no field {name}");
+        var member = DesignerType.Of(componentType).Member(name.Text)
+            ?? throw name.Mistake($"{componentType.Name} has no field {name}");
         if (!Conversions.ContainsKey(member.Type))
             throw name.Mistake($"{name} is not a number, a switch, a vector or a colour");
 
@@ -53,7 +54,7 @@ sealed record FieldProperty(Type ComponentType, DesignerMember Member) : Animate
         var owner = Expression.Parameter(typeof(object));
         var conversion = Conversions[member.Type];
         var place = Expression.MakeMemberAccess(Expression.Convert(owner, member.Info.DeclaringType!), member.Info);
-        return Expression.Lambda<Action<object, Vector4>>(Expression.Assign(place, conversion.Body), owner, conversion.Parameters[0])
-            .Compile();
+        var assignment = Expression.Assign(place, conversion.Body);
+        return Expression.Lambda<Action<object, Vector4>>(assignment, owner, conversion.Parameters[0]).Compile();
     }
 }

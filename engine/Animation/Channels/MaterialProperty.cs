@@ -4,11 +4,13 @@ namespace Engine;
 sealed record MaterialProperty(string Name) : AnimatedProperty
 {
     // The default material is left out of the check, since finding it would touch the world while a scene is loading.
-    public override bool Fits(SceneObject target) => target.Get<Renderer>() is { } renderer && renderer.NamedMaterial?.HasProperty(Name) != false;
+    public override bool Fits(SceneObject target) =>
+        target.Get<Renderer>() is { } renderer && renderer.NamedMaterial?.HasProperty(Name) != false;
 
     public override Channel On(SceneObject target)
     {
         var renderer = target.Get<Renderer>()!;
-        return new PlainChannel(renderer, renderer.SharedMaterial.GetVector(Name), value => renderer.OwnMaterial.SetVector(Name, value));
+        return new PlainChannel(renderer, renderer.SharedMaterial.GetVector(Name),
+            value => renderer.OwnMaterial.SetVector(Name, value));
     }
 }

@@ -25,7 +25,8 @@ sealed class Track
                 case var text when float.TryParse(text, out float time):
                     points.Add((time, Keys.ReadValue(entry.Value, reader)));
                     break;
-                default: throw entry.Key.Mistake($"{entry.Key} is neither a time nor wave, spin, period, phase, ease or absolute");
+                default:
+                    throw entry.Key.Mistake($"{entry.Key} is neither a time nor wave, spin, period, phase, ease or absolute");
             }
         if (period <= 0)
             throw written.Value.Mistake("a period must be above 0");

@@ -23,9 +23,11 @@ sealed class Tracks(Track[] all) : IContentValue<Tracks>
         foreach (var track in All)
         {
             var target = SceneObject.Find(reader.Owner, track.Path, reader.Roots);
+            var place = track.Written.File == user.File ? track.Written : user;
             if (target is null || !track.Property.Fits(target))
-                reader.Report(track.Written.File == user.File ? track.Written : user,
-                    $"the track {track.Written} finds nothing to move, seen from {reader.Owner!.Path}");
+                reader.Report(place, $"the track {track.Written} finds nothing to move, seen from {reader.Owner!.Path}");
+            else if (target.IsStill && track.Property.MovesTheObject)
+                reader.Report(place, $"the track {track.Written} moves {target.Path}, which needs 'still: false'");
         }
     }
 }

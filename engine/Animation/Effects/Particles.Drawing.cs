@@ -50,7 +50,10 @@ public sealed partial class Particles
         var (sin, cos) = MathF.SinCos((particle.Angle + particle.Spin * particle.Age) * Maths.DegreesToRadians);
         var (right, up) = ((view.Right * cos + view.Up * sin) * half, (view.Up * cos - view.Right * sin) * half);
         if (stretch > 0 && Vector3.TransformNormal(particle.Velocity, toWorld) is var motion && motion != Vector3.Zero)
-            (right, up) = (Vector3.Cross(motion, at - view.Eye).Normalised() * half, motion.Normalised() * half + motion * stretch / 2);
+        {
+            right = Vector3.Cross(motion, at - view.Eye).Normalised() * half;
+            up = motion.Normalised() * half + motion * stretch / 2;
+        }
 
         Sheet.AddQuad(
             Sheet.AddVertex(at - right - up, new(0, 0), tint),

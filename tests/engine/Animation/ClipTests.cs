@@ -25,13 +25,18 @@ public class ClipTests
         using var world = new TestWorld("""
             - name: Star
               rotation: [0, 10, 0]
-              components: [ClipPlayer: { clip: animations/bob, strength: 2 }, ClipPlayer: { clip: animations/spin }]
+              components:
+                - ClipPlayer: { clip: animations/bob, strength: 2 }
+                - ClipPlayer: { clip: animations/spin }
+                - ClipPlayer: { clip: animations/pop }
+                - ClipPlayer: { clip: { loop: true, tracks: { scale: 2 } } }
             """);
         var star = world["Star"].Transform;
         star.Position += Vector3.Right;
         world.Step(29);
         Near.Equal(new Vector3(1, 0.2f, 0), star.Position);
         Near.Equal(Rotations.FromEuler(0, 64, 0), star.Rotation);
+        Near.Equal(new Vector3(2), star.Scale);
 
         world.Get<ClipPlayer>().Stop();
         Near.Equal(Vector3.Right, star.Position);
@@ -78,7 +83,10 @@ public class ClipTests
                 - Recorder
                 - Timeline:
                     tracks: { /Ship/position: { 0: 0, 4: [0, 40, 0], ease: linear } }
-                    events: { 0: { call: Recorder.Note, with: a }, 2: { call: Recorder.Note, with: b }, 4: { call: Recorder.Note, with: c } }
+                    events:
+                      0: { call: Recorder.Note, with: a }
+                      2: { call: Recorder.Note, with: b }
+                      4: { call: Recorder.Note, with: c }
             """);
         var timeline = world.Get<Timeline>();
         timeline.Play();

@@ -11,7 +11,9 @@ public class FlockTests
     {
         using var world = new TestWorld("""
             - { name: Bird, active: false, components: [Animator: { parameters: { Flying: false }, states: { Any: {} } }] }
-            - { name: Flock, position: [0, 10, 0], components: [BirdFlock: { bird: /Bird, count: 3, spots: /Spots, restSeconds: 200 }] }
+            - name: Flock
+              position: [0, 10, 0]
+              components: [BirdFlock: { bird: /Bird, count: 3, spots: /Spots, restSeconds: 200 }]
             - { name: Spots, components: [LandingSpots], children: [position: [2, 0, 0], position: [-9, 0, 5]] }
             """) { FrameSeconds = frameSeconds };
         var (birds, spots) = (world["Flock"].GetAllInChildren<Animator>(), world.Get<LandingSpots>());

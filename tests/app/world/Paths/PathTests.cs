@@ -28,10 +28,10 @@ public class PathTests
     {
         Vector3 p0 = new(0, 0, 0), p1 = new(4, 1, 4), p2 = new(-4, 0, 8), p3 = new(0, 3, 12);
         var halves = BezierSpline.SplitAt(p0, p1, p2, p3, 0.5f);
-        foreach (int half in (int[])[0, 1])
+        foreach (var (index, half) in halves.Chunk(4).Index())
             Near.Equal(
-                BezierSpline.GetPointOnBezierCurve(p0, p1, p2, p3, 0.25f + half / 2f),
-                BezierSpline.GetPointOnBezierCurve(halves[half * 4], halves[half * 4 + 1], halves[half * 4 + 2], halves[half * 4 + 3], 0.5f));
+                BezierSpline.GetPointOnBezierCurve(p0, p1, p2, p3, 0.25f + index / 2f),
+                BezierSpline.GetPointOnBezierCurve(half[0], half[1], half[2], half[3], 0.5f));
     }
 
     [Theory]
