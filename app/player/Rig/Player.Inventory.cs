@@ -31,7 +31,7 @@ public sealed partial class Player
             return;
 
         if (playSound)
-            Sound.PlayAt(itemCollectedSound, Transform.Position);
+            Sound.PlayAt(itemCollectedSound, camera.Transform.Position);
         onItemCollected.Raise();
     }
 

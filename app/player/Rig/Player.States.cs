@@ -70,7 +70,12 @@ public sealed partial class Player
     }
 
     [DefaultState]
-    public sealed class Moving : PlayerBaseState;
+    public sealed class Moving : PlayerBaseState
+    {
+        public override void OnStateBegin(State? prevState) => Player.EnableMovement(true);
+
+        public override void OnStateEnd(State nextState) => Player.EnableMovement(false);
+    }
 
     /// <summary>Its data is the item instance.</summary>
     public sealed class UsingItem : PlayerBaseState

@@ -1,0 +1,43 @@
+namespace Zephlor.Pebblo;
+
+/// <summary>Sets the rig up for one scene: what the child may do there, how far they see and what they hold.</summary>
+public sealed class SetupPlayer : Component
+{
+    [Designer] bool allowMovement = true;
+    [Designer] bool allowRotation = true;
+    [Designer] float farPlaneDistance = 1000;
+    [Designer] bool changeNearPlane;
+    [Designer] float nearPlaneDistance = 0.3f;
+    [Designer] public bool enableWallChanger;
+    [Designer] public bool enableFloorWallChanger;
+    [Designer] public bool enableColorPicker;
+    [Designer] public bool enablePictureBrowser;
+    [Designer] bool enablePainting;
+    [Designer] public bool enableInventory;
+    [Designer] bool activateHandItem;
+    [Designer] HandItem? activeHandItem;
+    [Designer] bool deactivateAllHandItems = true;
+
+    public void EnableInventoryIcon(bool enable) => enableInventory = enable;
+
+    protected override void OnFirstFrame()
+    {
+        if (Scenes.Find<Player>() is not { } player)
+            return;
+
+        player.EnableMovement(allowMovement);
+        player.Movement.AllowRotation = allowRotation;
+        if (player.Movement.SceneObject.GetInChildren<Camera>() is { } camera)
+        {
+            camera.FarClip = farPlaneDistance;
+            if (changeNearPlane)
+                camera.NearClip = nearPlaneDistance;
+        }
+
+        player.SetPaintingMode(enablePainting);
+        if (activateHandItem)
+            player.HandSelector.ActivateItem(activeHandItem);
+        else if (deactivateAllHandItems)
+            player.HandSelector.ActivateItem(null);
+    }
+}
