@@ -14,7 +14,7 @@ sealed class Arguments : IDisposable
         foreach (string argument in arguments)
             if (argument.StartsWith("--"))
                 options[option = argument[2..]] = null;
-            else if (option is not null)
+            else if (option is not (null or "all" or "around"))
                 (options[option], option) = (argument, null);
             else
                 Words.Add(argument);
@@ -30,6 +30,11 @@ sealed class Arguments : IDisposable
         this[option] is not { } text ? fallback
         : float.TryParse(text, out float number) ? number
         : throw new UsageException($"--{option} takes a number");
+
+    public Vector3? Point(string option) =>
+        this[option]?.Split(',') is not { } words ? null
+        : words.Length == 3 && words.All(word => float.TryParse(word, out _)) ? new Vector3([.. words.Select(float.Parse)])
+        : throw new UsageException($"--{option} takes three numbers: x,y,z");
 
     /// <summary>The game on the folder given with <c>--data</c>, or else on a new empty one.</summary>
     public WorldSetup NewSetup()

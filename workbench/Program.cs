@@ -3,6 +3,8 @@ using Workbench;
 (string Name, string Usage, Func<Arguments, bool> Run)[] verbs =
 [
     ("check", "[SCENE...]", CheckVerb.Run),
+    ("play", "SCENE", PlayVerb.Run),
+    ("shot", ShotVerb.Usage, ShotVerb.Run),
 ];
 
 try
@@ -10,6 +12,11 @@ try
     var verb = Array.Find(verbs, verb => verb.Name == args.FirstOrDefault());
     using var arguments = new Arguments(args.Skip(1));
     return (verb.Run ?? throw new UsageException("Which verb?"))(arguments) ? 0 : 1;
+}
+catch (Desktop.NoWindowException error)
+{
+    Console.Error.WriteLine(error.Message);
+    return 1;
 }
 catch (UsageException error)
 {

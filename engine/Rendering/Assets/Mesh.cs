@@ -38,6 +38,14 @@ public class Mesh : GraphicsAsset
         }
     }
 
+    /// <summary>From (0, 0) to (1, 1), in place and in its texture alike.</summary>
+    public static Mesh UnitSquare()
+    {
+        var square = new Mesh();
+        square.AddRectangle(new(0, 0, 1, 1), new(0, 0, 1, 1), Colour.White);
+        return square;
+    }
+
     /// <summary>Empties the mesh and keeps its memory, so that refilling it allocates nothing.</summary>
     public void Clear()
     {

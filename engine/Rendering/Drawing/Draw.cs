@@ -24,6 +24,18 @@ public record struct Draw(Mesh Mesh, Material Material, Matrix4x4 Matrix)
 
     /// <summary>In the world; worked out by the list.</summary>
     public Bounds Bounds { get; internal set; }
+
+    public readonly bool Has(ShaderProperty property) =>
+        property.Kind == PropertyKind.Texture ? TextureOf(property) is not null : GivenNumbers(property.Name) is not null;
+
+    public readonly Vector4 NumbersOf(ShaderProperty property) => GivenNumbers(property.Name) ?? property.Default;
+
+    public readonly Texture? TextureOf(ShaderProperty property) =>
+        (property.Name == Material.MainTextureName ? Texture.OrNull() : null)
+        ?? Properties?.Texture(property.Name) ?? Material.GetTexture(property.Name);
+
+    readonly Vector4? GivenNumbers(string name) =>
+        (name == Material.MainColourName ? Colour?.ToVector() : null) ?? Properties?.Numbers(name) ?? Material.Values.Numbers(name);
 }
 
 /// <summary>When a draw's turn comes, and what its positions mean.</summary>

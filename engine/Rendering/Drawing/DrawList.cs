@@ -18,10 +18,16 @@ public sealed class DrawList
     /// <summary>In the order of drawing.</summary>
     public ReadOnlySpan<Draw> Draws => CollectionsMarshal.AsSpan(sorted);
 
+    public Illumination Light { get; } = new();
     public List<Material> Effects { get; } = [];
 
     /// <summary>The calls and triangles of the picture itself, without its shadows.</summary>
-    public (int Draws, int Triangles) Cost => (sorted.Count, sorted.Sum(draw => draw.Mesh.TriangleCount));
+    public (int Draws, int Triangles) Cost { get; private set; }
+
+    public Matrix4x4 ViewProjection { get; private set; }
+
+    /// <summary>That of this camera's picture before this one.</summary>
+    public Matrix4x4 FormerViewProjection { get; private set; }
 
     public void Add(Mesh mesh, Material material, in Matrix4x4 matrix) => Add(new Draw(mesh, material, matrix));
 
@@ -39,6 +45,8 @@ public sealed class DrawList
         {
             draw.Bounds = draw.Mesh.Bounds.Transformed(draw.Matrix);
             distance = groupDistance ??= Vector3.Distance(draw.Bounds.Centre, Camera.Transform.Position);
+            if (draw.CastsShadows)
+                Light.Shadows?.AddMoving(draw, frustum, Camera.Transform.Position);
             if (!frustum.Touches(draw.Bounds))
                 return;
         }
@@ -66,7 +74,9 @@ public sealed class DrawList
         added.Clear();
         turns.Clear();
         Effects.Clear();
-        frustum = new Frustum(Camera.ViewProjection);
+        FormerViewProjection = ViewProjection == default ? Camera.ViewProjection : ViewProjection;
+        frustum = new Frustum(ViewProjection = Camera.ViewProjection);
+        Cost = default;
         afterObjects = false;
     }
 
@@ -88,6 +98,7 @@ public sealed class DrawList
     {
         turns.Add(new(pass, order, distance, added.Count));
         added.Add(draw);
+        Cost = (added.Count, Cost.Triangles + draw.Mesh.TriangleCount);
     }
 
     readonly record struct Turn(int Pass, int Order, float Distance, int Index) : IComparable<Turn>

@@ -8,7 +8,7 @@ sealed class FramePainter : WorldService
     public OneFrameDraws OneFrameDraws { get; } = new();
     public Material DefaultMaterial => field ??= World.Current.Content.Load<Material>("materials/default");
 
-    public Mesh UnitSquare => field ??= MakeUnitSquare();
+    public Mesh UnitSquare { get; } = Mesh.UnitSquare();
 
     /// <summary>Shows the screen's overlays while no camera does.</summary>
     Camera Spare => field ??= new SceneObject("Spare camera", null, activeSelf: false).Add(new Camera { Clear = CameraClear.Colour });
@@ -52,13 +52,6 @@ sealed class FramePainter : WorldService
         OneFrameDraws.Clear();
     }
 
-    static Mesh MakeUnitSquare()
-    {
-        var square = new Mesh();
-        square.AddRectangle(new(0, 0, 1, 1), new(0, 0, 1, 1), Colour.White);
-        return square;
-    }
-
     /// <summary>Those with a texture come first, then by depth, and the main camera after its equals.</summary>
     void LineUpCameras()
     {
@@ -67,18 +60,13 @@ sealed class FramePainter : WorldService
         if (main is null)
             cameras.Add(Spare);
         foreach (var camera in World.Running<Camera>())
-        {
-            int place = cameras.Count;
-            while (place > 0 && Rank(cameras[place - 1]).CompareTo(Rank(camera)) > 0)
-                place--;
-            cameras.Insert(place, camera);
-        }
-
-        (bool, float, bool) Rank(Camera camera) => (!camera.TargetTexture.Exists(), camera.Depth, camera == main);
+            cameras.InsertInOrder(camera, main, static (camera, main) => (!camera.TargetTexture.Exists(), camera.Depth, camera == main));
     }
 
     void SubmitObjects(DrawList list)
     {
+        list.Light.Gather(list.Camera);
+        World.Service<Scenery>().Submit(list);
         var seen = list.Camera.CullingMask;
         foreach (var drawable in World.Running<IDrawable>())
             if (seen.Contains(((Component)drawable).SceneObject.Layer))

@@ -10,12 +10,13 @@ public sealed class Atmosphere : Component
     [Designer] float hazeEnd = 220;
     [Designer] Texture[] lightmaps = [];
     [Designer] Rect lightmapArea = new(-50, -50, 100, 100);
+    [Designer] Material? lightProbes;
 
     protected internal override void OnEnable()
     {
         var lighting = Lighting.Current;
         (lighting.SkyMaterial, lighting.Ambient) = (sky, ambient);
         (lighting.HazeColour, lighting.HazeStart, lighting.HazeEnd) = (hazeColour, hazeStart, hazeEnd);
-        (lighting.Lightmaps, lighting.LightmapArea) = (lightmaps, lightmapArea);
+        (lighting.Lightmaps, lighting.LightmapArea, lighting.LightProbes) = (lightmaps, lightmapArea, lightProbes);
     }
 }

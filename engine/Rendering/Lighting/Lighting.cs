@@ -5,7 +5,7 @@ public sealed class Lighting
 {
     public static Lighting Current => World.Service<Holder>().Lighting;
 
-    public static Colour UsualAmbient => new(0.64f, 0.68f, 0.82f);
+    public static Colour UsualAmbient => new(0.68f, 0.71f, 0.84f);
 
     public Material? SkyMaterial { get; set; }
 
@@ -27,6 +27,9 @@ public sealed class Lighting
     public Rect LightmapArea { get; set; } = new(-50, -50, 100, 100);
 
     public LightmapsMode LightmapsMode { get; set; }
+
+    /// <summary>A lightmapped material. Things without a lightmap take its light at their corners, blended as it is.</summary>
+    public Material? LightProbes { get; set; }
 
     sealed class Holder : WorldService
     {

@@ -7,9 +7,14 @@ public sealed class MeshRenderer : Renderer
 
     public override Bounds Bounds => (Mesh?.Bounds ?? default).Transformed(Transform.Matrix);
 
+    internal bool HasMoved { get; set; }
+    internal bool IsMerged { get; set; }
+
     public override void Submit(DrawList list)
     {
-        if (Mesh.Exists())
+        if (!IsMerged && Mesh.Exists())
             Submit(list, Mesh, Transform.Matrix);
     }
+
+    protected internal override void OnDisable() => World.Service<Scenery>().Remove(this);
 }

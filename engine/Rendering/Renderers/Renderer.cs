@@ -49,7 +49,10 @@ public abstract class Renderer : Component, IDrawable
 
     internal Material? NamedMaterial => material;
 
-    private protected bool IsPlain => own is null && Properties is null && extraMaterials.Length == 0;
+    /// <summary>Its shadow is in the map already.</summary>
+    internal bool IsResting { get; set; }
+
+    internal bool IsPlain => own is null && Properties is null && extraMaterials.Length == 0;
 
     public abstract void Submit(DrawList list);
 
@@ -68,10 +71,10 @@ public abstract class Renderer : Component, IDrawable
             list.Add(draw with { Material = coat, CastsShadows = false });
     }
 
-    private protected Draw DrawOf(Mesh mesh, in Matrix4x4 matrix) => new(mesh, SharedMaterial, matrix)
+    internal Draw DrawOf(Mesh mesh, in Matrix4x4 matrix) => new(mesh, SharedMaterial, matrix)
     {
         Properties = Properties,
-        CastsShadows = CastsShadows && SharedMaterial.Blend == Blend.Opaque,
+        CastsShadows = CastsShadows && !IsResting && SharedMaterial.Blend == Blend.Opaque,
         IgnoresShadows = !ReceivesShadows,
         IgnoresLightProbes = !UsesLightProbes,
         Lightmap = LightmapIndex < 0 ? null : Lighting.Current.Lightmaps.ElementAtOrDefault(LightmapIndex),

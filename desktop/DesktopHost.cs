@@ -1,0 +1,68 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Desktop;
+
+/// <summary>The window and the devices that go with it, and the loop that plays a world on them.</summary>
+public sealed class DesktopHost : IDisposable
+{
+    readonly List<object> devices = [];
+    volatile bool terminated;
+
+    public DesktopHost()
+    {
+        Window = new Window("Pebblo");
+        devices.Add(Graphics = new GlDevice(Window));
+    }
+
+    public Window Window { get; }
+    public GlDevice Graphics { get; }
+
+    /// <summary>A setup that also has this host's devices.</summary>
+    public WorldSetup Equip(WorldSetup setup) => setup with { Devices = [.. setup.Devices, .. devices] };
+
+    /// <summary>Plays in real time until the window is closed, the game quits or the process is asked to end.</summary>
+    public void Run(World world)
+    {
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, End);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, End);
+        Window.WaitForDisplay(!Graphics.IsSoftware);
+        for (long previous = Stopwatch.GetTimestamp(); !terminated && !Window.WasClosed && !world.WantsToQuit;)
+        {
+            long start = Stopwatch.GetTimestamp();
+            PlayFrame(world, (float)Stopwatch.GetElapsedTime(previous, start).TotalSeconds, drawn: !Window.IsMinimised);
+            Window.KeepAwake(Screen.NeverSleeps);
+            Rest(start);
+            previous = start;
+        }
+    }
+
+    /// <param name="beforeShowing">Called while the finished picture can still be read.</param>
+    public void PlayFrame(World world, float seconds, bool drawn = true, Action? beforeShowing = null)
+    {
+        Window.ReadEvents();
+        Graphics.BeginFrame(drawn);
+        world.Step(seconds);
+        beforeShowing?.Invoke();
+        if (drawn)
+            Window.Present();
+    }
+
+    public void Dispose()
+    {
+        foreach (var device in devices.OfType<IDisposable>().Reverse())
+            device.Dispose();
+        Window.Dispose();
+    }
+
+    void End(PosixSignalContext signal) => terminated = signal.Cancel = true;
+
+    /// <summary>Sleeps out a frame that neither the drawing nor the display has held up.</summary>
+    void Rest(long frameStart)
+    {
+        int rate = Screen.TargetFrameRate > 0 ? Screen.TargetFrameRate : Window.RefreshRate;
+        int spare = (int)(1000.0 / rate - Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
+        if (spare > 1)
+            Thread.Sleep(spare);
+    }
+}

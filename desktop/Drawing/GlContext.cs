@@ -1,0 +1,35 @@
+using System.Collections.Concurrent;
+using Silk.NET.OpenGL;
+
+namespace Desktop;
+
+/// <summary>OpenGL, and the way from each asset to its up-to-date copy there.</summary>
+sealed class GlContext(GL gl)
+{
+    public GL Gl { get; } = gl;
+    public ConcurrentQueue<GlResource> Released { get; } = [];
+    public int ResourceCount { get; set; }
+
+    public GlMesh CopyOf(Mesh mesh) => CopyOf(mesh, static (context, _) => new GlMesh(context)).Update(mesh);
+
+    public GlTexture CopyOf(Texture texture) => CopyOf(texture, static (context, _) => new GlTexture(context)).Update(texture);
+
+    public GlShader CopyOf(Engine.Shader shader) => CopyOf(shader, static (context, shader) => new GlShader(context, shader));
+
+    public void DeleteReleased()
+    {
+        while (Released.TryDequeue(out var resource))
+        {
+            resource.Delete();
+            ResourceCount--;
+        }
+    }
+
+    TCopy CopyOf<TAsset, TCopy>(TAsset asset, Func<GlContext, TAsset, TCopy> make)
+        where TAsset : GraphicsAsset where TCopy : GlResource
+    {
+        if (asset.DeviceCopy is not TCopy copy || copy.Context != this)
+            asset.DeviceCopy = copy = make(this, asset);
+        return copy;
+    }
+}

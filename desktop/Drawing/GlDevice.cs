@@ -1,0 +1,136 @@
+using Silk.NET.OpenGL;
+using Texture = Engine.Texture;
+
+namespace Desktop;
+
+/// <summary>Draws with OpenGL 3.3. A picture without smooth edges or effects goes straight to the window, in one pass.</summary>
+public sealed class GlDevice : IGraphicsDevice
+{
+    const ClearBufferMask Colours = ClearBufferMask.ColorBufferBit, Depths = ClearBufferMask.DepthBufferBit;
+    const int MostBuffers = 8;
+
+    static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "software", "swiftshader", "basic render"];
+
+    readonly Window window;
+    readonly GL gl;
+    readonly GlContext context;
+    readonly Surface screen;
+    readonly ShadowPass shadows;
+    readonly ObjectPass objects;
+    readonly EffectPass effects;
+    readonly Dictionary<(int Width, int Height, int Samples, int Number), Surface> buffers = [];
+
+    public GlDevice(Window window)
+    {
+        this.window = window;
+        context = new(gl = GL.GetApi(name => SDL.SDL3.SDL_GL_GetProcAddress(name)));
+        string renderer = gl.GetStringS(StringName.Renderer);
+        IsSoftware = SoftwareRenderers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
+
+        var brush = new Brush(context, new Samplers(gl, IsSoftware));
+        screen = Surface.OfWindow(context);
+        shadows = new(context, brush);
+        objects = new(context, brush, shadows);
+        effects = new(context, brush);
+        gl.FrontFace(FrontFaceDirection.CW);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.Disable(EnableCap.Dither);
+        GlMesh.SetFallbacks(gl);
+    }
+
+    public int Width => window.Width;
+    public int Height => window.Height;
+    public float Dpi => window.Dpi;
+    public bool IsSoftware { get; }
+    public bool WantsFrame { get; private set; }
+
+    /// <summary>The calls and triangles of this frame's pictures, without their shadows.</summary>
+    public (int Draws, int Triangles) Cost { get; private set; }
+
+    /// <summary>How many meshes, pictures, shaders and buffers OpenGL holds.</summary>
+    public int ResourceCount => context.ResourceCount;
+
+    public void BeginFrame(bool wanted)
+    {
+        (WantsFrame, Cost) = (wanted, default);
+        screen.FollowWindow(window);
+
+        // Resizing the window leaves buffers of every size behind.
+        if (buffers.Count > MostBuffers)
+        {
+            foreach (var buffer in buffers.Values)
+                buffer.Dispose();
+            buffers.Clear();
+        }
+        context.DeleteReleased();
+    }
+
+    public void Draw(DrawList list)
+    {
+        var camera = list.Camera;
+        Cost = (Cost.Draws + list.Cost.Draws, Cost.Triangles + list.Cost.Triangles);
+        if (list.Light.Shadows is { } sunShadows)
+            shadows.Update(sunShadows);
+
+        var target = camera.TargetTexture.OrNull() is { } texture ? context.CopyOf(texture).Surface : screen;
+        bool overlays = camera.Clear == CameraClear.Nothing;
+        int samples = overlays ? 1 : Quality.Current.EdgeSamples;
+        var canvas = samples > 1 || list.Effects.Count > 0 ? BufferLike(target, 0, samples) : target;
+        if (overlays && canvas != target)
+            target.CopyTo(canvas, Colours);
+
+        canvas.Bind();
+        var background = camera.Background;
+        gl.DepthMask(true);
+        gl.ClearColor(background.R * background.A, background.G * background.A, background.B * background.A, background.A);
+        gl.Clear(overlays ? Depths : Colours | Depths);
+        objects.Draw(list, DrawStage.World, DrawStage.OnTop);
+        objects.Draw(list, DrawStage.Cover, DrawStage.Cover);
+
+        if (list.Effects.Count > 0)
+            RunEffects(list, canvas, target);
+        else if (canvas != target)
+            canvas.CopyTo(target, Colours);
+        target.Bind();
+        objects.Draw(list, DrawStage.Screen, DrawStage.Screen);
+    }
+
+    public void Blit(Texture source, RenderTexture destination, Material material) =>
+        effects.Run(material, context.CopyOf(source).Name, context.CopyOf(destination).Surface);
+
+    public void Read(RenderTexture source, Texture into) => context.CopyOf(source).Surface.Read(into);
+
+    /// <summary>The frame that was drawn and not yet shown.</summary>
+    public Texture ReadScreen()
+    {
+        var picture = new Texture(Width, Height);
+        screen.Read(picture);
+        return picture;
+    }
+
+    /// <summary>Waits until all drawing is done.</summary>
+    public void Finish() => gl.Finish();
+
+    void RunEffects(DrawList list, Surface canvas, Surface target)
+    {
+        var scene = BufferLike(target, 0);
+        if (canvas != scene)
+            canvas.CopyTo(scene, list.Camera.DepthTextureMode == DepthTextureMode.None ? Colours : Colours | Depths);
+
+        var from = scene;
+        for (int i = 0; i < list.Effects.Count; i++)
+        {
+            var to = i == list.Effects.Count - 1 ? target : BufferLike(target, 1 + i % 2);
+            effects.Run(list.Effects[i], from.ColourTexture, to, list, scene.DepthTexture);
+            from = to;
+        }
+    }
+
+    Surface BufferLike(Surface target, int number, int samples = 1)
+    {
+        var key = (target.Width, target.Height, samples, number);
+        if (!buffers.TryGetValue(key, out var buffer))
+            buffers[key] = buffer = Surface.Offscreen(context, target.Width, target.Height, samples);
+        return buffer;
+    }
+}

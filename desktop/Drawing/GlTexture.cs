@@ -1,0 +1,67 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+using Texture = Engine.Texture;
+
+namespace Desktop;
+
+/// <summary>A picture with its bottom row first and its colours premultiplied, so that clear pixels leave no dark fringe.</summary>
+sealed unsafe class GlTexture(GlContext context) : GlResource(context)
+{
+    /// <summary>No shader reads from this unit, so an upload disturbs no draw.</summary>
+    public const TextureUnit UploadUnit = TextureUnit.Texture15;
+
+    int version = -1;
+    uint width, height;
+    Surface? surface;
+
+    public uint Name { get; } = context.Gl.GenTexture();
+
+    /// <summary>Draws into this picture.</summary>
+    public Surface Surface => surface ??= Surface.Around(Context, Name, (int)width, (int)height);
+
+    public GlTexture Update(Texture texture)
+    {
+        if (version == texture.Version)
+            return this;
+
+        if (width != texture.Width || height != texture.Height)
+        {
+            surface?.Dispose();
+            surface = null;
+        }
+        (version, width, height) = (texture.Version, (uint)texture.Width, (uint)texture.Height);
+        void* staged = NativeMemory.Alloc((nuint)texture.Pixels.Length);
+        Stage(MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan()), new Span<uint>(staged, texture.Pixels.Length / 4));
+        Gl.ActiveTexture(UploadUnit);
+        Gl.BindTexture(TextureTarget.Texture2D, Name);
+        Gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, width, height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, staged);
+        NativeMemory.Free(staged);
+        if (texture.HasMipmaps)
+            Gl.GenerateMipmap(TextureTarget.Texture2D);
+        return this;
+    }
+
+    public override void Delete()
+    {
+        Gl.DeleteTexture(Name);
+        surface?.Dispose();
+    }
+
+    static uint Premultiplied(uint pixel)
+    {
+        uint opacity = pixel >> 24, scale = opacity + 1;
+        return opacity << 24 | (pixel & 0xff00ff) * scale >> 8 & 0xff00ff | (pixel & 0xff00) * scale >> 8 & 0xff00;
+    }
+
+    void Stage(ReadOnlySpan<uint> source, Span<uint> staged)
+    {
+        int length = (int)width;
+        for (int y = 0; y < height; y++)
+        {
+            var from = source.Slice(y * length, length);
+            var to = staged.Slice(((int)height - 1 - y) * length, length);
+            for (int x = 0; x < from.Length; x++)
+                to[x] = Premultiplied(from[x]);
+        }
+    }
+}

@@ -1,0 +1,106 @@
+using System.Runtime.InteropServices;
+
+namespace Desktop;
+
+/// <summary>Draws a camera's meshes, each with the smallest variant of its shader that shows its light.</summary>
+sealed class ObjectPass(GlContext context, Brush brush, ShadowPass shadowPass)
+{
+    const float ThickestHaze = 0.92f;
+
+    readonly Lamp[] lamps = new Lamp[Illumination.MostLampsPerDraw];
+    int pass;
+
+    public void Draw(DrawList list, DrawStage first, DrawStage last)
+    {
+        var camera = list.Camera;
+        var size = camera.PixelSize;
+        var viewProjection = first <= DrawStage.OnTop
+            ? camera.ViewProjection * Brush.ToGlDepth
+            : Matrix4x4.CreateScale(2 / size.X, 2 / size.Y, 0) * Matrix4x4.CreateTranslation(-1, -1, 0);
+        pass++;
+        foreach (ref readonly var draw in list.Draws)
+            if (draw.Stage >= first && draw.Stage <= last)
+                Draw(draw, list, viewProjection);
+    }
+
+    void Draw(in Draw draw, DrawList list, in Matrix4x4 viewProjection)
+    {
+        var (shader, light) = (context.CopyOf(draw.Material.Shader), list.Light);
+        bool perPixel = false;
+        int lampCount = (shader.Known & Features.VertexLamps) == 0 ? 0 : light.LampsFor(draw.Bounds, lamps, out perPixel);
+        var reflection = draw.Material.Values.Numbers("_Reflection") is null ? null : light.ReflectionAt(draw.Bounds.Centre);
+        var features = shader.Known & (FeaturesOf(draw, light)
+            | (lampCount == 0 ? 0 : perPixel ? Features.PixelLamps : Features.VertexLamps)
+            | (reflection is null ? 0 : Features.ReflectionProbe));
+        var program = shader.VariantFor(draw, features);
+        if (!program.Works)
+            return;
+
+        brush.Use(program, draw);
+        if (program.Pass != pass)
+            SetView(program, list, viewProjection);
+        if (shader.Known.HasFlag(Features.Shadows) && !features.HasFlag(Features.InPlace))
+            program.Set("modelForNormals", draw.Matrix.ForNormals());
+        if (lampCount > 0)
+        {
+            program.Set("lamps", MemoryMarshal.Cast<Lamp, Vector4>(lamps.AsSpan(0, lampCount)));
+            program.Set("lampCount", lampCount);
+        }
+        if (features.HasFlag(Features.Shadows))
+            program.Bind("shadowMap", shadowPass.Map, brush.Samplers.Shadow);
+        if (features.HasFlag(Features.Lightmap))
+            BindLightmaps(program, draw.Lightmap!, draw.Material);
+        if (features.HasFlag(Features.LightProbes))
+            BindLightmaps(program, light.Scene.Lightmaps[0], light.Scene.LightProbes!);
+        if (reflection is not null)
+            brush.Bind(program, "reflectionProbe", reflection);
+        context.CopyOf(draw.Mesh).Draw();
+    }
+
+    static Features FeaturesOf(in Draw draw, Illumination light)
+    {
+        var features = draw.Matrix.IsIdentity ? Features.InPlace : Features.None;
+        if (!draw.IgnoresShadows && light.Shadows is { } shadows && shadows.Reaches(draw.Bounds))
+            features |= light.SoftShadows ? Features.Shadows | Features.SoftShadows : Features.Shadows;
+        if (draw.Lightmap.Exists())
+            features |= Features.Lightmap;
+        else if (!draw.IgnoresLightProbes && light.Scene.LightProbes.Exists() && light.Scene.Lightmaps.Length > 0)
+            features |= Features.LightProbes;
+        return features;
+    }
+
+    void BindLightmaps(GlProgram program, Texture day, Material blended)
+    {
+        program.Bind("dayMap", context.CopyOf(day).Name, brush.Samplers.Plain);
+        program.Bind("nightMap", context.CopyOf(blended.GetTexture("_SecondaryLightmap") ?? day).Name, brush.Samplers.Plain);
+        program.Set("mapBlend", blended.GetFloat("_LightmapBlend"));
+    }
+
+    void SetView(GlProgram program, DrawList list, in Matrix4x4 viewProjection)
+    {
+        var (camera, light, area) = (list.Camera, list.Light, list.Light.Scene.LightmapArea);
+        var ambient = light.Scene.Ambient.ToVector();
+        var sunlight = new Vector4(light.Sunlight, 0);
+        var spread = camera.ViewportToWorld(new(1, 1, 1)) - camera.Transform.Position;
+        program.Pass = pass;
+        program.Set("viewProjection", viewProjection);
+        program.Set("eye", new Vector4(camera.Transform.Position, Time.Now));
+        program.Set("viewAxes", [Along(camera.Transform.Right), Along(camera.Transform.Up), Along(camera.Transform.Forward)]);
+        program.Set("hazeColour", (light.HazeColour with { A = ThickestHaze }).ToVector());
+        program.Set("hazePlane", light.HazePlane);
+        program.Set("ambient", ambient);
+        program.Set("sunlight", sunlight);
+        program.Set("towardsSun", new Vector4(light.TowardsSun, 0));
+        program.Set("mapPlace", new Vector4(Vector2.One / area.Size, -area.X / area.Width, -area.Y / area.Height));
+        program.Set("mapDirectional", light.Scene.LightmapsMode == LightmapsMode.Directional ? 1 : 0);
+        if (light.Shadows is { } shadows)
+        {
+            var sunShare = sunlight / (sunlight + ambient + new Vector4(1e-4f));
+            program.Set("toShadowMap", shadows.Matrix * Matrix4x4.CreateScale(0.5f, 0.5f, 1) * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0));
+            program.Set("shadowTint", sunShare / (sunShare.Y + 1e-4f));
+            program.Set("shadowTexel", new Vector4(1f / shadows.Size, shadows.MetresPerTexel, 0, 0));
+        }
+
+        Vector4 Along(Vector3 axis) => new(axis * Vector3.Dot(axis, spread), 0);
+    }
+}

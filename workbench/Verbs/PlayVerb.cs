@@ -1,0 +1,21 @@
+using Desktop;
+
+namespace Workbench;
+
+/// <summary>Opens the window on one scene.</summary>
+static class PlayVerb
+{
+    public static bool Run(Arguments arguments)
+    {
+        string scene = arguments.Words is [var only] ? only : throw new UsageException("Which scene?");
+        using var host = new DesktopHost();
+        using var run = new Playthrough(host.Equip(arguments.NewSetup()));
+        var before = Scenes.Active;
+        run.Enter(scene);
+        if (Scenes.Active != before)
+            host.Run(run.World);
+        if (run.Problems.Any())
+            Console.Error.WriteLine(Playthrough.Describe(run.Problems));
+        return !run.Problems.Any();
+    }
+}

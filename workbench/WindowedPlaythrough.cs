@@ -1,0 +1,32 @@
+using Desktop;
+
+namespace Workbench;
+
+/// <summary>A playthrough in the window. To be quick it draws only the frames that are asked for.</summary>
+public class WindowedPlaythrough : Playthrough
+{
+    readonly DesktopHost host;
+
+    public WindowedPlaythrough(DesktopHost host, WorldSetup setup) : base(setup with { Devices = [.. setup.Devices, host.Graphics] })
+    {
+        this.host = host;
+        Quality.Level = Quality.Good;
+    }
+
+    public bool DrawsEveryFrame { get; set; }
+
+    /// <summary>Of the last frame, if it was drawn.</summary>
+    public (int Draws, int Triangles) Cost => host.Graphics.Cost;
+
+    public override void Step() => host.PlayFrame(World, FrameSeconds, DrawsEveryFrame);
+
+    /// <summary>Plays one frame and returns what the window shows.</summary>
+    public Texture TakePicture()
+    {
+        Texture? picture = null;
+        host.PlayFrame(World, FrameSeconds, beforeShowing: () => picture = host.Graphics.ReadScreen());
+        return picture!;
+    }
+
+    public void SavePicture(string path) => ContactSheet.Save(TakePicture(), path);
+}
