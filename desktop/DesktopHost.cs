@@ -6,20 +6,26 @@ namespace Desktop;
 /// <summary>The window and the devices that go with it, and the loop that plays a world on them.</summary>
 public sealed class DesktopHost : IDisposable
 {
-    readonly List<object> devices = [];
+    WindowInput? input;
+    SoundCard? soundCard;
     volatile bool terminated;
 
     public DesktopHost()
     {
         Window = new Window("Pebblo");
-        devices.Add(Graphics = new GlDevice(Window));
+        Graphics = new GlDevice(Window);
     }
 
     public Window Window { get; }
     public GlDevice Graphics { get; }
 
-    /// <summary>A setup that also has this host's devices.</summary>
-    public WorldSetup Equip(WorldSetup setup) => setup with { Devices = [.. setup.Devices, .. devices] };
+    /// <summary>Adds all that a player needs to a setup, and from now on passes the window's input to the world.</summary>
+    public unsafe WorldSetup Equip(WorldSetup setup)
+    {
+        input ??= new WindowInput(Window.Handle);
+        soundCard ??= new SoundCard();
+        return setup with { Devices = [.. setup.Devices, Graphics, soundCard, new Browser(), new ScreenKeyboard(Window.Handle)] };
+    }
 
     /// <summary>Plays in real time until the window is closed, the game quits or the process is asked to end.</summary>
     public void Run(World world)
@@ -40,9 +46,10 @@ public sealed class DesktopHost : IDisposable
     /// <param name="beforeShowing">Called while the finished picture can still be read.</param>
     public void PlayFrame(World world, float seconds, bool drawn = true, Action? beforeShowing = null)
     {
-        Window.ReadEvents();
+        Window.ReadEvents(input);
         Graphics.BeginFrame(drawn);
         world.Step(seconds);
+        input?.FollowRequests();
         beforeShowing?.Invoke();
         if (drawn)
             Window.Present();
@@ -50,8 +57,8 @@ public sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
-        foreach (var device in devices.OfType<IDisposable>().Reverse())
-            device.Dispose();
+        soundCard?.Dispose();
+        input?.Dispose();
         Window.Dispose();
     }
 

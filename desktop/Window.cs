@@ -36,9 +36,6 @@ public sealed unsafe class Window : IDisposable
         Measure();
     }
 
-    /// <summary>Every SDL event, in order.</summary>
-    public event Action<SDL_Event>? EventReceived;
-
     public SDL_Window* Handle { get; }
     public int Width { get; private set; }
     public int Height { get; private set; }
@@ -51,13 +48,13 @@ public sealed unsafe class Window : IDisposable
             ? (int)MathF.Ceiling(mode->refresh_rate)
             : 60;
 
-    public void ReadEvents()
+    public void ReadEvents(WindowInput? input)
     {
         SDL_Event received;
         while (SDL_PollEvent(&received))
         {
             WasClosed |= received.Type is SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED;
-            EventReceived?.Invoke(received);
+            input?.Handle(received);
         }
         Measure();
     }

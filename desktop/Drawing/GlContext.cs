@@ -14,7 +14,7 @@ sealed class GlContext(GL gl)
 
     public GlTexture CopyOf(Texture texture) => CopyOf(texture, static (context, _) => new GlTexture(context)).Update(texture);
 
-    public GlShader CopyOf(Engine.Shader shader) => CopyOf(shader, static (context, shader) => new GlShader(context, shader));
+    public GlShader CopyOf(Shader shader) => CopyOf(shader, static (context, shader) => new GlShader(context, shader));
 
     public void DeleteReleased()
     {

@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
-using Texture = Engine.Texture;
 
 namespace Desktop;
 

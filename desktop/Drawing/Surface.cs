@@ -1,5 +1,4 @@
 using Silk.NET.OpenGL;
-using Texture = Engine.Texture;
 
 namespace Desktop;
 

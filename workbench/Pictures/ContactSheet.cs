@@ -18,7 +18,8 @@ static class ContactSheet
         int rows = (pictures.Count + columns - 1) / columns;
         using var sheet = new SKBitmap(columns * (cell.Width + Gap) - Gap, rows * (cell.Height + Gap) - Gap);
         using var canvas = new SKCanvas(sheet);
-        using var font = new SKFont(SKTypeface.Default, 15);
+        using var typeface = Font.OpenTypeface();
+        using var font = new SKFont(typeface, 15);
         using var ink = new SKPaint { Color = new SKColor(0x3b, 0x33, 0x55), IsAntialias = true };
         canvas.Clear(SKColors.White);
         foreach (var (index, (caption, picture)) in pictures.Index())

@@ -7,7 +7,7 @@ namespace Engine;
 /// The one typeface. Its letters are added to an atlas as they are first used, as distances to their outline, which keeps
 /// them sharp at any size.
 /// </summary>
-static class Font
+public static class Font
 {
     public const int AtlasSize = 1024;
 
@@ -27,7 +27,7 @@ static class Font
     /// <summary>Grows whenever the atlas changes.</summary>
     public static int Revision => Glyphs.Count;
 
-    public static Glyph GlyphOf(Rune character)
+    internal static Glyph GlyphOf(Rune character)
     {
         if (!Glyphs.TryGetValue(character, out var glyph))
             Glyphs[character] = glyph = character.Value == '\t' ? GlyphOf(new Rune(' '))
@@ -45,7 +45,7 @@ static class Font
         return width;
     }
 
-    static SKTypeface OpenTypeface()
+    public static SKTypeface OpenTypeface()
     {
         using var file = typeof(Font).Assembly.GetManifestResourceStream("OpenSans-Bold.ttf")!;
         using var data = SKData.Create(file);
