@@ -1,0 +1,93 @@
+using Kits.Headset;
+using Workbench;
+
+namespace Tests;
+
+public sealed class HeadsetTests
+{
+    static TrackedPose Hand => HeadsetRuntime.PoseOf(ControllerKind.RightRemote);
+
+    [Theory]
+    [InlineData(0.7f, 0.4f)]
+    [InlineData(0.7f, 2)]
+    [InlineData(12, 0.4f)]
+    [InlineData(12, 2)]
+    public void TheControllerPointsAtWhatTheEyesRestOnHoweverFarTheHandReaches(float distance, float reach)
+    {
+        using var playground = new Playground($"- {{ position: [0, 1.2, {distance}], components: [SphereCollider: {{ radius: 0.03 }}] }}");
+        playground.Pilot.Reach(reach);
+
+        Near.Equal(new(0, 1.2f, distance - 0.03f), Pilot.Find("Hand/Dot").Transform.Position, within: 0.005f);
+        Assert.Equal(Math.Min(reach, distance - 0.23f), Hand.Position.Z, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(15)]
+    [InlineData(144)]
+    public void AFlickOfTheMouseGivesTheHandSpeedAndRecentringDoesNot(int framesPerSecond)
+    {
+        using var playground = new Playground(framesPerSecond: framesPerSecond);
+        var (world, pilot) = playground;
+        pilot.Reach(1);
+
+        for (int i = 0; i < framesPerSecond / 3; i++)
+        {
+            Input.Feed(InputEvent.Motion(new Vector2(180, 0) * world.FrameSeconds / DeskControls.DegreesPerPixel));
+            world.Step();
+        }
+        Assert.InRange(Hand.Velocity.Length(), 2.8f, 3.3f);
+        Near.Equal(Vector3.Up * MathF.PI, Hand.AngularVelocity, within: 0.1f);
+
+        world.Wait(1);
+        pilot.Tap(Key.R);
+        Near.Equal(Vector3.Zero, Hand.Velocity, within: 0.01f);
+        Near.Equal(Vector3.Forward, Camera.Main!.Transform.Forward);
+    }
+
+    [Fact]
+    public void WhileVrIsOffThePointerIsFreeAndTheHeadStandsStill()
+    {
+        using var playground = new Playground();
+        Assert.True(Input.IsPointerCaptured);
+
+        HeadsetRuntime.IsVrOn = false;
+        playground.Pilot.TurnHead(new(40, 0));
+        playground.Pilot.HoldTrigger();
+        Assert.False(Input.IsPointerCaptured);
+
+        HeadsetRuntime.IsVrOn = true;
+        playground.World.Step();
+        Assert.True(Input.IsPointerCaptured);
+        Assert.False(HeadsetRuntime.IsHeld(HeadsetButton.IndexTrigger));
+        Near.Equal(Vector3.Forward, Camera.Main!.Transform.Forward);
+    }
+
+    [Fact]
+    public void TheBackButtonAsksBeforeQuittingUnlessTheGameHasAnotherUseForIt()
+    {
+        using var world = new TestWorld("""
+            - components: [Camera, TrackedHead, HeadsetInputModule: { rayTransform: . }]
+            - template: templates/rig/back-button
+            """);
+        var (pilot, menu) = (new Pilot(world), world.Get<BackButtonMenu>());
+
+        pilot.PressBack();
+        Assert.False(Input.IsPointerCaptured);
+        pilot.Press("Stay");
+        Assert.True(Input.IsPointerCaptured);
+
+        pilot.PressBack();
+        pilot.PressBack();
+        Assert.False(menu.IsAsking);
+
+        bool mayQuit = false;
+        menu.ShortPressed += () => mayQuit;
+        pilot.PressBack();
+        Assert.False(menu.IsAsking || world.World.WantsToQuit);
+
+        mayQuit = true;
+        pilot.PressBack();
+        pilot.Press("Quit");
+        Assert.True(world.World.WantsToQuit);
+    }
+}
