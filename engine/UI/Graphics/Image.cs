@@ -39,8 +39,18 @@ public sealed class Image : Graphic
     void PaintCard(Painter painter, Rect area)
     {
         float corner = Math.Min(Math.Max(Corner, Border), Math.Min(area.Width, area.Height) / 2);
+        // Through a see-through face the lip and the shadow would show, and darken it.
+        if (Colour.A >= 1)
+            PaintUnderside(painter, area, corner);
+        painter.Card(area.Grown(-Border / 2), corner - Border / 2, Colour);
+        if (Border > 0)
+            painter.Card(area, corner, BorderColour, rim: Border, hollow: true);
+    }
+
+    void PaintUnderside(Painter painter, Rect area, float corner)
+    {
         // What the face hides anyway is left out: large cards would otherwise be filled three times.
-        bool isSolid = Colour.A * painter.Look.Alpha >= 1;
+        bool isSolid = painter.Look.Alpha >= 1;
         if (Shadow > 0)
         {
             float drop = Lip + Shadow / 2;
@@ -49,9 +59,6 @@ public sealed class Image : Graphic
         }
         if (Lip > 0)
             painter.Card(area with { Y = area.Y - Lip }, corner, Colour * LipShade, hollow: isSolid && Lip <= corner);
-        painter.Card(area.Grown(-Border / 2), corner - Border / 2, Colour);
-        if (Border > 0)
-            painter.Card(area, corner, BorderColour, rim: Border, hollow: true);
     }
 }
 
