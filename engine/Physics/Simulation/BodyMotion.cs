@@ -7,6 +7,7 @@ namespace Engine;
 sealed class BodyMotion(RigidBody body, Jitter2.Dynamics.RigidBody solved)
 {
     const float TopSpeed = 80, TopSpin = 25;
+    const float RestingSpeed = 0.08f, RestingSpin = 0.4f;
 
     /// <summary>Slows the rim of a round body on the ground (m/s²); without it a ball would roll for ever.</summary>
     const float RollingResistance = 2.5f;
@@ -101,6 +102,7 @@ sealed class BodyMotion(RigidBody body, Jitter2.Dynamics.RigidBody solved)
 
         solved.MotionType = IsFree ? MotionType.Dynamic : MotionType.Kinematic;
         solved.AffectedByGravity = body.UseGravity;
+        solved.DeactivationThreshold = (isRound ? MathF.Max(RestingSpin, RestingSpeed / CoreRadius) : RestingSpin, RestingSpeed);
         solved.SetMassInertia(inertia, body.Mass);
         solved.Orientation = rotation;
         solved.Position = position + rotation.Rotate(centreOfMass);

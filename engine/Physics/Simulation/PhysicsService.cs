@@ -14,27 +14,24 @@ sealed class PhysicsService : WorldService
     readonly List<BodyMotion> bodies = [];
     readonly ContactFinder contacts;
     readonly TriggerWatch triggers;
+    Jitter2.World? solver;
 
     public PhysicsService() => (contacts, triggers) = (new(this), new(Colliders));
 
     public ColliderSet Colliders { get; } = new();
 
-    public Jitter2.World Solver => field ??= new()
+    public Jitter2.World Solver => solver ??= new()
     {
         Gravity = new(0, -9.81f, 0),
         SolveMode = SolveMode.Deterministic,
         SubstepCount = 3,
     };
 
-    bool HasSolver { get; set; }
-
     public BodyMotion Add(RigidBody body)
     {
-        HasSolver = true;
         var solved = Solver.CreateRigidBody();
         solved.Damping = (0, 0);
         solved.DeactivationTime = TimeSpan.FromSeconds(0.5);
-        solved.DeactivationThreshold = (0.4f, 0.08f);
         bodies.Add(new BodyMotion(body, solved));
         return bodies[^1];
     }
@@ -72,11 +69,7 @@ sealed class PhysicsService : WorldService
         contacts.Announce();
     }
 
-    protected internal override void OnWorldEnded()
-    {
-        if (HasSolver)
-            Solver.Dispose();
-    }
+    protected internal override void OnWorldEnded() => solver?.Dispose();
 
     void Simulate()
     {
