@@ -2,21 +2,31 @@ using KorvaneGames.EventSystem;
 
 namespace Zephlor.Pebblo;
 
-/// <summary>Moves the rig: a double click jumps to the marked spot if one could walk there, and a turn is a quarter turn.</summary>
+/// <summary>Moves the rig: to the spot pointed at on a double click, by quarter turns, and on request behind a fade.</summary>
 public sealed class VrMovement : Component
 {
-    const float TurnDegrees = 90, FadeSeconds = 1, MouseDoubleClickSeconds = 0.5f;
+    /// <summary>How far from walkable ground a target may lie.</summary>
+    const float TargetReach = 0.25f;
 
-    /// <summary>How far a spot may lie from walkable ground and still be snapped onto it.</summary>
-    const float SnapDistance = 0.25f;
+    const float FadeSeconds = 1;
+    const float TurnDegrees = 90;
+    const float DebugDoubleClickSeconds = 0.5f;
 
     [Designer(Required = true)] Transform tracerTransform = null!;
-    [Designer] Transform? movementComponent;
+
+    /// <summary>The rig's root; without one, this object.</summary>
+    [Designer] Transform movementComponent = null!;
+
     [Designer] float rayRadius = 0.1f;
+
+    /// <summary>The rig's capsule, which only gives <see cref="LandingAxis"/> its length.</summary>
+    [Designer] CapsuleCollider? collider;
+
     [Designer(Required = true)] VRInput vrInput = null!;
     [Designer(Required = true)] LayerMask traceLayers;
     [Designer] float navMeshSampleRadius = 0.5f;
     [Designer(Required = true)] SceneObject pointerPrefab = null!;
+    [Designer] bool allowRotation = true;
     [Designer] bool debugInput;
     [Designer] public DesignerEvent OnPositionChanged = new();
     [Designer] public DesignerEvent OnTurned = new();
@@ -25,16 +35,17 @@ public sealed class VrMovement : Component
     SceneObject? pointer;
     float lastMouseClickTime;
 
-    public Transform TracerTransform { get => tracerTransform; set => tracerTransform = value; }
-    [Designer] public bool AllowRotation { get; set; } = true;
-
-    /// <summary>While set, only a forced move happens.</summary>
+    /// <summary>Ignores every move that is not forced. Turns go on.</summary>
     public bool DisableMovement { get; set; }
 
-    /// <summary>While false, a double click does not teleport.</summary>
+    /// <summary>Off while the pointer rests on UI, so that a double click there goes nowhere.</summary>
     public bool EnableRaycasting { get; set; }
 
-    Transform Moved => movementComponent ?? Transform;
+    public Transform TracerTransform { get => tracerTransform; set => tracerTransform = value; }
+    public bool AllowRotation { get => allowRotation; set => allowRotation = value; }
+
+    /// <summary>For developers: the axis of the rig's capsule, were it standing on the marker.</summary>
+    public (Vector3 Top, Vector3 Bottom)? LandingAxis { get; private set; }
 
     public void MoveImmediately(Vector3 position) => MoveImmediately(position, false);
 
@@ -43,31 +54,24 @@ public sealed class VrMovement : Component
         if (DisableMovement && !force)
             return;
 
-        Moved.Position = position;
+        movementComponent.Position = position;
         OnPositionChanged.Raise();
     }
 
     public void TeleportToPosition(Transform position, bool ignorePathAlignment, Action? completeCallback) =>
         TeleportToPosition(position.Position, position.Rotation, ignorePathAlignment, completeCallback);
 
-    /// <summary>Fades out, moves and turns, and fades in. The callback comes as the fade-in begins.</summary>
     public void TeleportToPosition(Vector3 position, Quaternion rotation, bool ignorePathAlignment, Action? completeCallback) =>
-        StartRoutine(teleportRoutine(position, rotation, ignorePathAlignment, completeCallback));
+        StartRoutine(Teleport(position, rotation, ignorePathAlignment, completeCallback));
+
+    protected override void OnCreate() => movementComponent ??= Transform;
 
     protected override void OnEnable()
     {
-        vrInput.OnDoubleClick += jumpToPointer;
-        vrInput.OnControllerTouchpadLeftClick += turnLeft;
-        vrInput.OnControllerTouchpadRightClick += turnRight;
+        vrInput.OnDoubleClick += TeleportToPointer;
+        vrInput.OnControllerTouchpadLeftClick += TurnLeft;
+        vrInput.OnControllerTouchpadRightClick += TurnRight;
         pointer.OrNull()?.SetActive(true);
-    }
-
-    protected override void OnDisable()
-    {
-        vrInput.OnDoubleClick -= jumpToPointer;
-        vrInput.OnControllerTouchpadLeftClick -= turnLeft;
-        vrInput.OnControllerTouchpadRightClick -= turnRight;
-        pointer.OrNull()?.SetActive(false);
     }
 
     protected override void OnFirstFrame()
@@ -79,65 +83,82 @@ public sealed class VrMovement : Component
 
     protected override void OnFrame()
     {
-        var target = trace();
-        pointer?.SetActive(target is not null);
-        if (target is not null)
-            pointer?.Transform.Position = target.Value;
+        bool onGround = Trace(out var point);
+        if (onGround)
+            pointer!.Transform.Position = point;
+        pointer!.SetActive(onGround);
 
-        if (debugInput && Input.WentDown(Key.MouseLeft))
-        {
-            if (Time.Now - lastMouseClickTime <= MouseDoubleClickSeconds)
-                jumpToPointer();
-            lastMouseClickTime = Time.Now;
-        }
-    }
-
-    protected override void OnDestroy() => pointer?.DestroyNow();
-
-    static Vector3? snap(Vector3 position) => Navigation.NearestPoint(position, SnapDistance, out var point) ? point : null;
-
-    Vector3? trace()
-    {
-        var ray = new Ray(tracerTransform.Position, tracerTransform.Forward);
-        return Physics.SphereCast(ray, rayRadius, out var hit, Physics.Unlimited, traceLayers) ? snap(hit.Point) : null;
-    }
-
-    void jumpToPointer()
-    {
-        if (!EnableRaycasting || trace() is not { } target)
+        if (!debugInput || !Input.WentDown(Key.MouseLeft))
             return;
 
-        if (!Navigation.NearestPoint(Moved.Position, navMeshSampleRadius, out var start))
+        if (Time.Now - lastMouseClickTime <= DebugDoubleClickSeconds + 1e-4f)
+            TeleportToPointer();
+        lastMouseClickTime = Time.Now;
+    }
+
+    protected override void OnDisable()
+    {
+        vrInput.OnDoubleClick -= TeleportToPointer;
+        vrInput.OnControllerTouchpadLeftClick -= TurnLeft;
+        vrInput.OnControllerTouchpadRightClick -= TurnRight;
+        pointer.OrNull()?.SetActive(false);
+    }
+
+    protected override void OnDestroy() => pointer.OrNull()?.Destroy();
+
+    bool Trace(out Vector3 point)
+    {
+        (point, LandingAxis) = (Vector3.Zero, null);
+        var ray = new Ray(tracerTransform.Position, tracerTransform.Forward);
+        if (!Physics.SphereCast(ray, rayRadius, out var hit, layers: traceLayers)
+            || !Navigation.NearestPoint(hit.Point, TargetReach, out point))
+            return false;
+
+        if (collider.Exists())
+        {
+            var bottom = point + Vector3.Up * collider.Radius;
+            LandingAxis = (bottom + Vector3.Up * MathF.Max(collider.Height - 2 * collider.Radius, 0), bottom);
+        }
+        return true;
+    }
+
+    void TeleportToPointer()
+    {
+        if (!EnableRaycasting || !Trace(out var target))
+            return;
+
+        if (!Navigation.NearestPoint(movementComponent.Position, navMeshSampleRadius, out var start))
         {
             Log.Info("Trying to find closest edge");
-            if (!Navigation.ClosestEdge(Moved.Position, out start))
+            if (!Navigation.ClosestEdge(movementComponent.Position, out start))
                 return;
         }
 
         if (Navigation.FindPath(start, target, path) && path.Status == PathStatus.Complete)
-            MoveImmediately(target);
+            MoveImmediately(target, false);
     }
 
-    void turnLeft() => turn(-TurnDegrees);
+    void TurnLeft() => Turn(-TurnDegrees);
 
-    void turnRight() => turn(TurnDegrees);
+    void TurnRight() => Turn(TurnDegrees);
 
-    void turn(float degrees)
+    void Turn(float degrees)
     {
-        if (!AllowRotation)
+        if (!allowRotation)
             return;
 
-        Moved.LocalRotation *= Rotations.FromEuler(new(0, degrees, 0));
+        movementComponent.LocalRotation *= Rotations.Around(Vector3.Up, degrees);
         OnTurned.Raise();
     }
 
-    IEnumerator teleportRoutine(Vector3 position, Quaternion rotation, bool ignorePathAlignment, Action? completeCallback)
+    IEnumerator Teleport(Vector3 position, Quaternion rotation, bool ignorePathAlignment, Action? completeCallback)
     {
         Event<ScreenFade>.Send(static fade => fade.FadeOut(FadeSeconds));
         yield return Wait.Seconds(FadeSeconds);
-        if ((ignorePathAlignment ? position : snap(position)) is { } target)
-            MoveImmediately(target);
-        Moved.Rotation = rotation;
+
+        if (ignorePathAlignment || Navigation.NearestPoint(position, TargetReach, out position))
+            MoveImmediately(position, false);
+        movementComponent.Rotation = rotation;
         Event<ScreenFade>.Send(static fade => fade.FadeIn(FadeSeconds));
         completeCallback?.Invoke();
     }
