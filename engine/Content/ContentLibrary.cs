@@ -30,7 +30,21 @@ public sealed class ContentLibrary
     /// <summary>Adds files after those that are there already.</summary>
     public void Mount(IContentSource source) => sources = [.. sources.Except([source]), source];
 
-    public void Unmount(IContentSource source) => sources = [.. sources.Except([source])];
+    /// <summary>Takes files away again. What was read from them stays for whoever uses it, unless it is to be destroyed.</summary>
+    public void Unmount(IContentSource source, bool destroyAssets)
+    {
+        lock (gate)
+        {
+            if (destroyAssets)
+                foreach (string path in source.Paths.Where(path => FindFile(path)?.Source == source))
+                    Release(path);
+            sources = [.. sources.Except([source])];
+        }
+    }
+
+    /// <summary>The files directly in a folder, by name.</summary>
+    public IEnumerable<ContentFile> FilesIn(string folder) =>
+        Paths.Where(path => path.LastIndexOf('/') == folder.Length && path.StartsWith(folder)).Select(path => FindFile(path)!);
 
     public bool HasScene(string name) => FindFile(SceneFile(name)) is not null;
 
@@ -48,11 +62,14 @@ public sealed class ContentLibrary
         }
     }
 
-    /// <summary>Reads every scene and asset. Templates are read where they are used, since only there do their paths hold.</summary>
-    public List<ContentMistake> CheckAll()
+    /// <summary>
+    /// Reads every scene and asset, or those of one source. Templates are read where they are used, since only there do
+    /// their paths hold.
+    /// </summary>
+    public List<ContentMistake> ReadAll(IContentSource? source = null)
     {
         List<ContentMistake> mistakes = [];
-        foreach (string path in Paths.Where(path => path is not (PaletteFile or LayersFile)))
+        foreach (string path in (source?.Paths ?? Paths).Where(path => path is not (PaletteFile or LayersFile)))
             try
             {
                 if (IsScene(path))
@@ -166,11 +183,14 @@ public sealed class ContentLibrary
                     readings[path].Uses.ForEach(needed.Push);
 
             foreach (string path in unneeded)
-            {
-                readings[path].Owned.ForEach(asset => asset.DestroyNow());
-                readings.Remove(path);
-            }
+                Release(path);
         }
+    }
+
+    void Release(string path)
+    {
+        if (readings.Remove(path, out var reading))
+            reading.Owned.ForEach(asset => asset.DestroyNow());
     }
 
     /// <summary>What came of one file: its asset or template, the assets written in it, and the files that it names.</summary>

@@ -11,7 +11,7 @@ static class CheckVerb
         if (scenes.Count == 0)
         {
             using var world = new World(arguments.NewSetup());
-            var mistakes = world.Content.CheckAll();
+            var mistakes = world.Content.ReadAll();
             mistakes.ForEach(Console.Error.WriteLine);
             if (mistakes.Count > 0)
                 return false;

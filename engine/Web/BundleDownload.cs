@@ -1,0 +1,48 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Engine;
+
+/// <summary>Fetches a content bundle, or takes that version of it from the cache in the data folder.</summary>
+public sealed class BundleDownload : Download
+{
+    public BundleDownload(string url, int version)
+    {
+        string name = $"{Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(url)))}-{version}.zip";
+        string cachePath = Path.Combine(StoredFiles.Folder, "Bundles", name);
+        Begin(
+            async transfers => FromCache(cachePath) ?? await FromServer(transfers, url, cachePath),
+            files => Bundle = new ContentBundle(files));
+    }
+
+    /// <summary>Null until the download is done, and if it has failed.</summary>
+    public ContentBundle? Bundle { get; private set; }
+
+    static MemoryContent? FromCache(string path)
+    {
+        try
+        {
+            return File.Exists(path) ? BundleArchive.Unpack(File.ReadAllBytes(path)) : null;
+        }
+        catch (Exception error) when (error is InvalidDataException || StoredFiles.IsFileError(error))
+        {
+            StoredFiles.SetAside(path, error.Message);
+            return null;
+        }
+    }
+
+    async Task<MemoryContent> FromServer(WebTransfers transfers, string url, string cachePath)
+    {
+        var (bytes, fault) = await transfers.Fetch(() => new(HttpMethod.Get, url), ReportProgress);
+        var files = fault == "" ? BundleArchive.Unpack(bytes) : throw new HttpRequestException(fault);
+        try
+        {
+            StoredFiles.Write(cachePath, bytes);
+        }
+        catch (Exception error) when (StoredFiles.IsFileError(error))
+        {
+            Log.Warning($"Cannot keep a bundle in the cache: {error.Message}");
+        }
+        return files;
+    }
+}
