@@ -25,6 +25,8 @@ public sealed class ContentLibrary
 
     internal List<string> LayerNames => field ??= [.. ParseIfAny(LayersFile)?.Items.Select(item => item.Text) ?? ["Default"]];
 
+    internal bool IsStrict { get; private set; }
+
     IEnumerable<string> Paths => sources.SelectMany(source => source.Paths).Distinct().Order(StringComparer.Ordinal);
 
     /// <summary>Adds files after those that are there already.</summary>
@@ -68,21 +70,13 @@ public sealed class ContentLibrary
     /// </summary>
     public List<ContentMistake> ReadAll(IContentSource? source = null)
     {
-        List<ContentMistake> mistakes = [];
-        foreach (string path in (source?.Paths ?? Paths).Where(path => path is not (PaletteFile or LayersFile)))
-            try
-            {
-                if (IsScene(path))
-                    ReadSceneFile(path);
-                else if (ImporterOf(path) is not null || (path.EndsWith(Yaml) && !IsTemplate(ParseIfAny(path)!)))
-                    lock (gate)
-                        Read(FindFile(path)!);
-            }
-            catch (ContentException error)
-            {
-                mistakes.AddRange(error.Mistakes);
-            }
-        return [.. mistakes.Distinct()];
+        lock (gate)
+        {
+            IsStrict = true;
+            var mistakes = (source?.Paths ?? Paths).Except([PaletteFile, LayersFile]).SelectMany(MistakesIn).Distinct().ToList();
+            IsStrict = false;
+            return mistakes;
+        }
     }
 
     internal IReadOnlyList<SceneObject> ReadScene(string name) => ReadSceneFile(SceneFile(name));
@@ -114,6 +108,22 @@ public sealed class ContentLibrary
             .Select(importer => importer.Ending).Prepend(Yaml)
             .Select(ending => FindFile(name + ending)).FirstOrDefault(file => file is not null)
         ?? throw reference.Mistake($"no content file for the {wanted.Name} '{name}'");
+
+    IReadOnlyList<ContentMistake> MistakesIn(string path)
+    {
+        try
+        {
+            if (IsScene(path))
+                ReadSceneFile(path);
+            else if (ImporterOf(path) is not null || (path.EndsWith(Yaml) && !IsTemplate(ParseIfAny(path)!)))
+                Read(FindFile(path)!);
+            return [];
+        }
+        catch (ContentException error)
+        {
+            return error.Mistakes;
+        }
+    }
 
     IReadOnlyList<SceneObject> ReadSceneFile(string path)
     {

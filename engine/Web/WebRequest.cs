@@ -11,6 +11,9 @@ public sealed class WebRequest : Download
     public byte[] Bytes { get; private set; } = [];
     public string Text => Encoding.UTF8.GetString(Bytes);
 
+    /// <summary>Null unless the answer is a picture.</summary>
+    public Texture? Picture => field ??= Texture.Decode(Bytes);
+
     public static WebRequest Get(string url) => new(() => new(HttpMethod.Get, url));
 
     public static WebRequest Post(string url, byte[] body, IReadOnlyDictionary<string, string>? headers = null) =>

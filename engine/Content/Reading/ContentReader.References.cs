@@ -13,6 +13,9 @@ public sealed partial class ContentReader
 
     static bool IsScenePath(string text) => text.Length > 0 && text[0] is '.' or '/' or '~';
 
+    static bool IsSceneReference(ContentNode node, Type type) =>
+        type.IsAssignableTo(typeof(EngineObject)) && node.IsText && IsScenePath(node.Text);
+
     object ReadReference(ContentNode node, Type type)
     {
         if (!node.IsText)

@@ -47,7 +47,10 @@ public sealed partial class ContentReader
             Attempt(entry.Value, () =>
             {
                 var member = type.Member(entry.Name) ?? throw entry.Key.Mistake($"{target.GetType().Name} has no field '{entry.Name}'");
-                member.Set(target, Read(entry.Value, member.Type));
+                if (target is IHostedAsset hosted && Owner is null && IsSceneReference(entry.Value, member.Type))
+                    hosted.SceneReferences.Add(member, entry.Value);
+                else
+                    member.Set(target, Read(entry.Value, member.Type));
                 if (member.NamesScene)
                     CheckSceneName(entry.Value);
             });
@@ -61,6 +64,13 @@ public sealed partial class ContentReader
     }
 
     public void Report(ContentNode node, string problem) => mistakes.Add(new(node.File, node.Line, problem));
+
+    /// <summary>Reports a mistake that the game can live with: only a reading of all content minds it.</summary>
+    public void ReportFlaw(ContentNode node, string problem)
+    {
+        if (Library.IsStrict)
+            Report(node, problem);
+    }
 
     /// <summary>Runs one step of the reading; if it fails, that is noted and the reading goes on.</summary>
     public void Attempt(ContentNode node, Action step)

@@ -42,6 +42,7 @@ public sealed class HttpRequest
     public bool Success => StatusCode is >= 200 and < 300;
     public string Text => _www.Text;
     public byte[] Data => _www.Bytes;
+    public Texture? Image => _www.Picture;
 
     /// <summary>The request travels as a POST; the field "_method" names the one that the server is to apply.</summary>
     static WebForm compose(HttpForm form)

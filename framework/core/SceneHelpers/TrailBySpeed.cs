@@ -1,0 +1,18 @@
+/// <summary>Shows a trail only while its object moves fast.</summary>
+public sealed class TrailBySpeed : Component
+{
+    /// <summary>Metres per frame, not per second.</summary>
+    [Designer] float minSpeed = 1;
+
+    [Designer(Required = true)] TrailRenderer trail = null!;
+
+    Vector3 lastPosition;
+
+    protected override void OnFirstFrame() => lastPosition = Transform.Position;
+
+    protected override void OnFrame()
+    {
+        trail.Enabled = Vector3.DistanceSquared(Transform.Position, lastPosition) >= minSpeed * minSpeed;
+        lastPosition = Transform.Position;
+    }
+}
