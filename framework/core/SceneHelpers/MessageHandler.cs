@@ -24,8 +24,8 @@ public sealed class MessageHandler : Component
     /// <summary>One clip of each group of that name, up to the first that is empty.</summary>
     public void PlayRandomSoundClip(string groupName)
     {
-        foreach (var group in groups.Where(group => group.name == groupName).TakeWhile(group => group.clips.Any()))
-            PlaySoundClip(group, Dice.Range(0, group.clips.Count()));
+        foreach (var group in groups.Where(group => group.name == groupName).TakeWhile(group => group.clips.Length > 0))
+            PlaySoundClip(group, Dice.Range(0, group.clips.Length));
     }
 
     public void PlaySound() => audioSource.OrNull()?.Play();

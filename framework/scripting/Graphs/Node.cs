@@ -49,13 +49,7 @@ public class Node : Asset
     /// <summary>Draws on the overlay; call it from an overlay hook.</summary>
     public void Draw()
     {
-        if (!Overlay.IsDrawing)
-            return;
-
-        var before = Overlay.Colour;
-        Overlay.Colour = Selection == this ? new Colour(1, 1, 0.2f) : Colour.White;
-        Overlay.Box(nodeRect, nodeName);
-        Overlay.Colour = before;
+        Overlay.Box(nodeRect, nodeName, Selection == this ? new Colour(1, 1, 0.2f) : Colour.White);
         Repaint();
     }
 

@@ -9,8 +9,8 @@ public class SvNode : Node, IHostedAsset
 {
     const float LabelTopMargin = 25, SlotSpacing = 20;
 
-    static readonly TextStyle inSlotLabel = new() { Align = Alignment.Left, Colour = Colour.White };
-    static readonly TextStyle outSlotLabel = new() { Align = Alignment.Right, Colour = Colour.White };
+    static readonly OverlayStyle inSlotLabel = new(12, Colour.White, Alignment.Left);
+    static readonly OverlayStyle outSlotLabel = new(12, Colour.White, Alignment.Right);
 
     readonly List<NodeSlot> outputSlots = [], inputSlots = [];
     SceneObject? owner;
@@ -114,7 +114,7 @@ public class SvNode : Node, IHostedAsset
         return slot;
     }
 
-    void repaintSide(List<NodeSlot> side, float slotX, float labelX, TextStyle style)
+    void repaintSide(List<NodeSlot> side, float slotX, float labelX, OverlayStyle style)
     {
         for (int i = 0; i < side.Count; i++)
         {

@@ -98,20 +98,14 @@ public sealed class SvNodeSlot : NodeSlot
             slot.ConnectTo(target);
     }
 
-    public override void Repaint()
+    public override void Repaint() => Overlay.Fill(SlotRect, type switch
     {
-        var before = Overlay.Colour;
-        Overlay.Colour = type switch
-        {
-            SlotType.Universal => Colour.Red,
-            SlotType.In or SlotType.Out => Colour.White,
-            SlotType.VariableIn => new Colour(1, 1, 0),
-            SlotType.VariableOut => Colour.Green,
-            _ => throw new ArgumentOutOfRangeException(nameof(type)),
-        };
-        Overlay.Fill(SlotRect);
-        Overlay.Colour = before;
-    }
+        SlotType.Universal => Colour.Red,
+        SlotType.In or SlotType.Out => Colour.White,
+        SlotType.VariableIn => new Colour(1, 1, 0),
+        SlotType.VariableOut => Colour.Green,
+        _ => throw new ArgumentOutOfRangeException(nameof(type)),
+    });
 
     protected override void OnCopied(Asset original) => ParentNode = ((SvNodeSlot)original).ParentNode;
 }

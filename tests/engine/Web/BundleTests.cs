@@ -1,0 +1,62 @@
+using System.Buffers.Binary;
+using KorvaneGames.Common;
+
+namespace Tests;
+
+public sealed class BundleTests : IDisposable
+{
+    readonly LoopbackServer server = new();
+    readonly TestWorld world = new("- { name: Loader, components: [Recorder] }");
+
+    public void Dispose()
+    {
+        server.Dispose();
+        world.Dispose();
+    }
+
+    [Fact]
+    public void ALevelLoadsFromItsBundleAndThenFromTheCache()
+    {
+        server.Files["cave"] = LoopbackServer.Zip(("scenes/Cave.yaml", "- template: cave/bat"), ("cave/bat.yaml", "name: Bat"));
+        var loader = new LevelLoader { sceneUrls = [new() { SceneName = "Cave", Url = server.Address + "cave" }] };
+        var owner = world.Get<Recorder>();
+        owner.SceneObject.KeepAcrossScenes();
+
+        for (int visit = 0; visit < 2; visit++)
+        {
+            var before = Scenes.Active;
+            var loading = owner.StartRoutine(loader.LoadLevel("Cave"));
+            Assert.Same(loader.DownloadLevel("Cave"), loader.DownloadLevel("Cave"));
+            LoopbackServer.Await(world, () => loading.IsDone);
+
+            Assert.NotSame(before, Scenes.Active);
+            Assert.True(world["Bat"].IsActive);
+            Assert.False(Scenes.CanLoad("Cave"));
+            Assert.Equal(1, loader.GetLevelDownLoadProgress("Cave"));
+        }
+        Assert.Single(server.Seen);
+    }
+
+    [Theory]
+    [InlineData("noise", "refused")]
+    [InlineData("flipped", "is damaged")]
+    [InlineData("huge", "absurd size")]
+    [InlineData("../outside.yaml", "lies outside")]
+    [InlineData("/root.yaml", "lies outside")]
+    [InlineData("code.dll", "is not data")]
+    public void ABadBundleIsRefusedAndNotCached(string kind, string reason)
+    {
+        byte[] zip = LoopbackServer.Zip((kind.Contains('.') ? kind : "a.yaml", "name: Bat"));
+        if (kind == "flipped")
+            zip[zip.AsSpan().IndexOf("Bat"u8)]++;
+        if (kind == "huge")
+            BinaryPrimitives.WriteInt32LittleEndian(zip.AsSpan(zip.AsSpan().IndexOf("PK\x01\x02"u8) + 24), int.MaxValue);
+        server.Files["bundle"] = kind == "noise" ? zip[..40] : zip;
+
+        var download = new BundleDownload(server.Address + "bundle", 0);
+        LoopbackServer.Await(world, () => download.IsDone);
+        Assert.Contains(reason, download.Error);
+        Assert.Null(download.Bundle);
+        Assert.Empty(Directory.GetFiles(StoredFiles.Folder, "*.zip", SearchOption.AllDirectories));
+    }
+}
