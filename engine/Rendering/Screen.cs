@@ -18,6 +18,18 @@ public static class Screen
     /// <summary>The most frames a second; 0 or less leaves it to the display.</summary>
     public static int TargetFrameRate { get => State.TargetFrameRate; set => State.TargetFrameRate = value; }
 
+    /// <summary>True while the window stands for a headset's display, and false on flat screens.</summary>
+    public static bool IsHeadsetView
+    {
+        get
+        {
+            foreach (var view in World.Running<IHeadsetView>())
+                if (view.IsShowing)
+                    return true;
+            return false;
+        }
+    }
+
     static ScreenState State => World.Service<ScreenState>();
 
     sealed class ScreenState : WorldService
@@ -25,4 +37,10 @@ public static class Screen
         public bool NeverSleeps { get; set; }
         public int TargetFrameRate { get; set; }
     }
+}
+
+/// <summary>A component through which the scene is seen as in a headset.</summary>
+public interface IHeadsetView
+{
+    bool IsShowing { get; }
 }

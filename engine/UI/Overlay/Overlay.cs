@@ -22,11 +22,15 @@ public static class Overlay
         return isPointedAt && Input.WentUp(Key.MouseLeft) && Sheet.PressedAt is { } start && area.Contains(start);
     }
 
-    public static void Box(Rect place, string text = "")
+    /// <summary>A dark card whose rim and caption take the tint.</summary>
+    public static void Box(Rect place, string text = "", Colour? tint = null)
     {
         Sheet.Painter.Card(FromBottom(place), Corner, Dark);
-        Label(place, text, new() { Align = Alignment.Top });
+        Sheet.Painter.Card(FromBottom(place), Corner, tint ?? Colour.White, rim: 1, hollow: true);
+        Label(place, text, new() { Align = Alignment.Top, Colour = tint ?? Colour.White });
     }
+
+    public static void Fill(Rect place, Colour colour) => Sheet.Painter.Card(FromBottom(place), 1, colour);
 
     /// <summary>Stretches a texture over the rectangle.</summary>
     public static void Picture(Rect place, Texture? texture, Colour? tint = null)

@@ -37,6 +37,27 @@ public static partial class Utils
             member.Layer = new Layer(layerNumber);
     }
 
+    public static void TurnCollisions(SceneObject top, bool on) =>
+        top.GetAllInChildren<Collider>().ForEach(collider => collider.Enabled = on);
+
+    /// <summary>Adds a red circle in the world's XY plane. Its points lie 0.1 radian apart whatever their number.</summary>
+    public static void AddCircleToObject(SceneObject centre, float radius, float theta_scale)
+    {
+        var line = centre.Add(new LineRenderer
+        {
+            SharedMaterial = World.Current.Content.Load<Material>("materials/glow"),
+            StartColour = Colour.Red,
+            EndColour = Colour.Red,
+            StartWidth = 0.2f,
+            EndWidth = 0.2f,
+            PointCount = (int)(MathF.Tau / theta_scale),
+        });
+        for (int k = 0; k < Math.Min(63, line.PointCount); k++)
+            line.Points[k] = centre.Transform.Position + new Vector3(MathF.Cos(k * 0.1f), MathF.Sin(k * 0.1f), 0) * radius;
+    }
+
+    public static OverlayStyle GetStyleWithFontSize(int size) => new(size, Colour.White);
+
     public static T? GetComponentInChildrenAll<T>(Transform transform) where T : Component =>
         transform.SceneObject.GetInChildren<T>(includeInactive: true);
 

@@ -17,7 +17,7 @@ sealed class DeskHeadset : WorldService
     public DeskHand Hand { get; } = new();
     public Quaternion HeadRotation => Rotations.FromEuler(-pitch, yaw, 0);
 
-    public bool IsDisplayOn => IsVrOn && First<TrackedHead>() is not null;
+    public bool IsDisplayOn => Screen.IsHeadsetView;
     public bool IsInDialog => !IsVrOn || First<FlatDialog>() is not null;
 
     public bool IsHeld(HeadsetButton button) => held[(int)button];

@@ -1,8 +1,10 @@
 namespace Kits.Headset;
 
 /// <summary>Turns its object with the head. Its parent is the tracking space. While it runs, the mouse is captured.</summary>
-public sealed class TrackedHead : Component
+public sealed class TrackedHead : Component, IHeadsetView
 {
+    bool IHeadsetView.IsShowing => HeadsetRuntime.IsVrOn;
+
     internal const float FarFocus = 100;
 
     /// <summary>The solid things on which the eyes can rest, besides whatever answers the pointer.</summary>

@@ -46,11 +46,11 @@ public sealed class GraphTests : IDisposable
 
         world["Host"].SetActive(false);
         world["Host"].SetActive(true);
-        Input.Feed(InputEvent.Down(Key.W));
+        Input.Feed(InputEvent.Press(Key.W));
         world.Step(2);
         Assert.Equal("x 1 down down held held", Heard());
 
-        Input.Feed(InputEvent.Up(Key.W));
+        Input.Feed(InputEvent.Release(Key.W));
         world.Step();
         world.Play("[]");
         Assert.Equal("Host", Scenes.Roots.Single().Name);
@@ -84,7 +84,7 @@ public sealed class GraphTests : IDisposable
         using var server = new LoopbackServer { Files = { ["good"] = LoopbackServer.Zip(("scenes/Cave.yaml", "[]")) } };
         foreach (string path in (string[])["missing", "good"])
         {
-            world.Play("[]");
+            world.Play("[]", "Elsewhere");
             Run($"s EventNodeStart; d ActionNodeDownloadAssetBundle url: '{server.Address}{path}'; bundle; finish",
                 "s.Out > d.In; d.Asset bundle > bundle.Object; d.Finish > finish.In");
             LoopbackServer.Await(world, () => world.Logged.Exists(entry => entry.Text == "finish "));
@@ -100,7 +100,7 @@ public sealed class GraphTests : IDisposable
         var files = new MemoryContent();
         files.Put("scenes/Hosting.yaml", "- components: [ScriptVizComponent: { data: stray }]"u8.ToArray());
         files.Put("stray.yaml", "ScriptVizData:\n  nodes: [ActionNodeSetActive: { gameObject: /Lamp }]"u8.ToArray());
-        files.Put("unknown.yaml", "ScriptVizData:\n  nodes:\n    - ActionNodeFly\n    - ActionNodeWait: { naps: 2 }"u8.ToArray());
+        files.Put("unknown.yaml", "ScriptVizData:\n  nodes:\n    - ActionNodeFly: {}\n    - ActionNodeWait: { naps: 2 }"u8.ToArray());
         files.Put("links.yaml", """
             ScriptVizData:
               nodes:
