@@ -45,6 +45,7 @@ sealed class InputState : WorldService
 
     bool MustWait(InputEvent next) => next.Kind switch
     {
+        Kinds.Press when TypedText != "" && EditsText(next.Key) => true,
         Kinds.Press or Kinds.Release => Is(next.Key, Changed),
         Kinds.Motion or Kinds.Pointer => mouseButtonChanged,
         Kinds.Focus or Kinds.PadRemoved => FocusChanged || Array.Exists(keys, static key => (key & KeyState.WentDown) != 0),
@@ -52,6 +53,8 @@ sealed class InputState : WorldService
         Kinds.File => DroppedFile is not null,
         _ => false,
     };
+
+    static bool EditsText(Key key) => key is Key.Backspace or Key.Tab or Key.Return or (>= Key.Delete and <= Key.End);
 
     void Apply(InputEvent next)
     {

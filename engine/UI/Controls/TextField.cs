@@ -101,8 +101,6 @@ public sealed class TextField : Control, ISubmitListener, IArranges
     void ReadKeys()
     {
         int before = Caret;
-        if (Input.TypedText != "" && value.Length + Input.TypedText.Length <= maxLength)
-            Replace(Caret, Caret, Input.TypedText);
         if (Input.WasTyped(Key.Backspace))
             Replace(Beside(-1), Caret, "");
         if (Input.WasTyped(Key.Delete))
@@ -113,6 +111,8 @@ public sealed class TextField : Control, ISubmitListener, IArranges
             : Input.WasTyped(Key.Home) ? 0
             : Input.WasTyped(Key.End) ? value.Length
             : Caret;
+        if (Input.TypedText != "" && value.Length + Input.TypedText.Length <= maxLength)
+            Replace(Caret, Caret, Input.TypedText);
         if (Caret != before)
             lastKeyTime = Time.RealNow;
     }

@@ -44,7 +44,8 @@ public class ConsoleWindowTests
             else
                 world.ClickOn("Console/Window/Suggestions/Content/console-suggestion");
             world.Step();
-            world.Do(InputEvent.Typed("3 frogs"));
+            // Faster than the frames: Return must still come after the text.
+            Input.Feed(InputEvent.Typed("3 frogs"));
             world.Tap(Key.Return);
         }
         Assert.Equal(["testb_public_void_params i=3 a=frogs <color=#ffffaaff>(2)</color>"], Rows(world, "Log"));
