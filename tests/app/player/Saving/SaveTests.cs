@@ -1,0 +1,144 @@
+using System.Text;
+using Workbench;
+
+namespace Tests;
+
+public sealed class SaveTests
+{
+    const string Fresh = """
+        {"currentLevel":0,"maxLevel":0,"Inventory":[{"BagName":"Default","NonConsumables":[],"Consumables":[]}]}
+        """;
+
+    [Fact]
+    public void TheSaveIsWrittenByteForByteAndASecondRunGoesOnFromIt()
+    {
+        string expected = """
+            {"currentLevel":1,"maxLevel":1,"Inventory":[{"BagName":"Default",
+            "NonConsumables":[{"ItemID":1,"InstanceID":"ёж \"1\""}],"Consumables":[{"ItemID":5,"Count":3}]},
+            {"BagName":"Pocket","NonConsumables":[{"ItemID":2,"InstanceID":"k"}],"Consumables":[]}]}
+            """.ReplaceLineEndings("");
+        using var folder = new ScratchFolder();
+        using (var first = new TestGame(folder.Path).Start())
+        {
+            first.Give("star", "ёж \"1\"");
+            first.Bag.AddItem(first.Item("cake").CreateItemInstance(), 3);
+            var key = first.Item("key").CreateItemInstance();
+            key.SetInstanceID("k");
+            first.Player.AddItemToInventory(key, false, "Pocket");
+            Assert.Equal(Fresh, first.Save);
+
+            first.State.LoadSpaceShip();
+            first.State.CompleteCurrentLevelAndGoToStory(0);
+            Assert.Equal(Encoding.UTF8.GetBytes(expected), File.ReadAllBytes(first.SavePath));
+        }
+
+        using var second = new TestGame(folder.Path).Start();
+        second.Give("star", "ёж \"1\"");
+        second.State.SaveGame();
+        Assert.Equal(expected, second.Save);
+    }
+
+    [Fact]
+    public void InitialItemsAreGivenOnceAndReachTheFileWithTheNextSave()
+    {
+        using var folder = new ScratchFolder();
+        for (int run = 0; run < 2; run++)
+        {
+            using var game = new TestGame(folder.Path).Start("initialItems: [items/key]");
+            Assert.Single(game.Bag.GetAllNonconsumableItems());
+            Assert.Equal(run == 0, game.Save == Fresh);
+            game.State.SaveGame();
+        }
+    }
+
+    [Theory]
+    [InlineData("""{"currentLevel":2,"maxLe""", """{"currentLevel":1,"maxLevel":2}""", 1)]
+    [InlineData("""{"currentLevel":"two"}""", null, 0)]
+    [InlineData("null", "\0\0\0", 0)]
+    public void ADamagedSaveIsSetAsideAndTheGameGoesOnFromASoundBackup(string damaged, string? backup, int level)
+    {
+        using var game = new TestGame { Save = damaged };
+        if (backup is not null)
+            File.WriteAllText(game.SavePath + ".bak", backup);
+
+        game.Start();
+        game.World.ExpectLogged(LogLevel.Warning, "is damaged and was set aside");
+        Assert.Equal(level, game.State.CurrentLevelIndex);
+        Assert.StartsWith($$"""{"currentLevel":{{level}},""", game.Save);
+        Assert.Equal(damaged, File.ReadAllText(Assert.Single(Directory.GetFiles(StoredFiles.Folder, "save1.bin.damaged-*"))));
+    }
+
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 0)]
+    public void TheBackupMendsAnEmptiedSaveButDoesNotBringADeletedOneBack(bool emptied, int level)
+    {
+        using var game = new TestGame().SavedAt(2);
+        File.Move(game.SavePath, game.SavePath + ".bak");
+        if (emptied)
+            game.Save = "";
+        Assert.Equal(level, game.Start().State.CurrentLevelIndex);
+    }
+
+    [Fact]
+    public void AnUnreadableSaveIsLeftAloneEvenOnceItCouldBeReplaced()
+    {
+        using var game = new TestGame().SavedAt(2);
+        string progress = game.Save;
+        using (File.Open(game.SavePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            game.Start();
+
+        game.State.LoadSpaceShip();
+        game.ArriveIn("SpaceTravel");
+        Assert.Equal(progress, game.Save);
+        game.World.ExpectLogged(LogLevel.Info, "Loaded data: NULL");
+        game.World.ExpectLogged(LogLevel.Error, "save1.bin");
+        game.World.ExpectLogged(LogLevel.Warning, "is left alone");
+    }
+
+    [Fact]
+    public void AnUnwritableSaveDoesNotStopTheJourneyAndTheNextOneTriesAgain()
+    {
+        using var game = new TestGame().Start();
+        var obstacle = Directory.CreateDirectory(game.SavePath + ".tmp");
+        game.State.LoadSpaceShip();
+        game.ArriveIn("SpaceTravel").State.CompleteCurrentLevelAndGoToStory(0);
+        game.ArriveIn("TaleOne").World.ExpectLogged(LogLevel.Error, "could not be saved");
+        Assert.Equal(Fresh, game.Save);
+
+        obstacle.Delete();
+        game.State.SaveGame();
+        Assert.StartsWith("""{"currentLevel":1,"maxLevel":1,""", game.Save);
+    }
+
+    [Theory]
+    [InlineData(-4, 0, "One")]
+    [InlineData(int.MaxValue, 3, "Three")]
+    public void LevelNumbersOutsideTheListAreBroughtIntoRange(int saved, int level, string scene)
+    {
+        using var game = new TestGame().SavedAt(saved).Start();
+        Assert.Equal(level, game.State.CurrentLevelIndex);
+        Assert.True(game.State.CanLoadLevel(0));
+        game.State.Continue();
+        game.ArriveIn(scene);
+    }
+
+    [Fact]
+    public void AnEntryThatCannotBeRestoredCostsOnlyItself()
+    {
+        using var game = new TestGame();
+        game.Save = """
+            {"unknown":1,"Inventory":[null,{"BagName":"Default",
+             "NonConsumables":[null,{"ItemID":999,"InstanceID":"gone"},{"ItemID":1,"InstanceID":"kept"}],
+             "Consumables":[{"ItemID":5,"Count":3},null,{"ItemID":5,"Count":1}]},{"BagName":"Bare","Consumables":null}]}
+            """;
+
+        game.Start();
+        Assert.Equal("kept", Assert.Single(game.State.GetStars()).GetInstanceID());
+        Assert.Equal([3, 1], game.Bag.GetAllConsumableItems().Select(stack => stack.Count));
+        game.World.ExpectLogged(LogLevel.Error, "NULL ITEM in nonconsumables");
+        game.World.ExpectLogged(LogLevel.Error, "NULL ITEM in consumables");
+        game.World.ExpectLogged(LogLevel.Exception, "999");
+        game.World.ExpectLogged(LogLevel.Exception, "NullReference");
+    }
+}
