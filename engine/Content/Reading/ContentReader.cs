@@ -140,7 +140,9 @@ public sealed partial class ContentReader
 
     bool NamesItsType(ContentNode node, Type expected) =>
         !DesignerType.Of(expected).CanMake
-        || (node.IsMap && node.Entries is [var only] && Library.Types.Matches(only.Name, expected).Count > 0);
+        || (node.IsMap && node.Entries is [var only]
+            && (Library.Types.Matches(only.Name, expected).Count > 0
+                || (char.IsUpper(only.Name[0]) && DesignerType.Of(expected).Member(only.Name) is null)));
 
     object ReadList(ContentNode node, Type type)
     {
