@@ -13,7 +13,7 @@ sealed class GroundPaint : GroundCover
 
     public void Apply(Geometry ground, int seed, float cell)
     {
-        float edge = MathF.Max(soft ?? (IsPath ? 0.15f : 2), 0.01f);
+        float edge = MathF.Max(soft ?? (IsPath ? 0.08f : 2), 0.01f);
         List<float> misses = new(ground.Points.Count);
         foreach (ref var point in ground.Span)
             misses.Add(Math.Clamp(Misses(point.Position, point.Normal, seed, edge + cell * 2), -1e4f, 1e4f));

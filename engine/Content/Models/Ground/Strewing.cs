@@ -14,6 +14,9 @@ sealed class Strewing : GroundCover
     /// <summary>Degrees each way.</summary>
     [Designer] float turn = 180, tilt = 4;
 
+    /// <summary>Each one faces the terrain's middle before it is turned.</summary>
+    [Designer] bool faceMiddle;
+
     /// <summary>The lowest and the highest, in metres over the ground.</summary>
     [Designer] Vector2 lift;
 
@@ -62,11 +65,12 @@ sealed class Strewing : GroundCover
 
             if (spacing > 0)
                 taken.Add(place);
+            float heading = faceMiddle ? MathF.Atan2(-place.X, -place.Y) * Maths.RadiansToDegrees : 0;
             float lighter = Between(-vary, vary), warmer = Between(-vary, vary);
             yield return new(
                 looks[found++ % looks.Length],
                 point + Vector3.Up * Between(lift.X, lift.Y),
-                Rotations.FromEuler(Between(-tilt, tilt), Between(-turn, turn), Between(-tilt, tilt)),
+                Rotations.FromEuler(Between(-tilt, tilt), heading + Between(-turn, turn), Between(-tilt, tilt)),
                 Between(scale.X, scale.Y),
                 new(1 + lighter + warmer, 1 + lighter, 1 + lighter - warmer));
         }

@@ -11,7 +11,15 @@ static class Outlines
         {
             Vector3 from = At(i), to = At(i + 1), chord = to - from;
             Vector3 leaving = Heading(i) * chord.Length(), arriving = Heading(i + 1) * chord.Length();
-            int steps = Math.Max(1, (int)MathF.Round((leaving.AngleTo(chord) + chord.AngleTo(arriving)) / 360 * stepsPerTurn));
+
+            // At a loose end or a corner, the curve bends as it does at the other end of its piece.
+            if (At(i - 1) == from)
+                leaving = -Vector3.Reflect(arriving, chord.Normalised());
+            else if (At(i + 2) == to)
+                arriving = -Vector3.Reflect(leaving, chord.Normalised());
+
+            float bend = leaving.AngleTo(chord) + chord.AngleTo(arriving);
+            int steps = Math.Max(1, (int)(bend / 360 * stepsPerTurn + 0.75f));
             for (int step = 0; step < steps; step++)
             {
                 float t = (float)step / steps;

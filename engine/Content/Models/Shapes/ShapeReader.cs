@@ -79,7 +79,7 @@ static class ShapeReader
         return fineness =>
         {
             var outline = smooth && round == 0
-                ? Outlines.Smooth(points, fineness.Sides(Outlines.Width(points)))
+                ? Outlines.Smooth(points, fineness.Times(1.4f).Sides(Outlines.Width(points)))
                 : Outlines.Rounded(points, round, fineness.Steps(round * 2, 90));
             return RoundShapes.Lathe(outline, open, arc, fineness);
         };
