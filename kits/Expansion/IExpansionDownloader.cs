@@ -1,6 +1,6 @@
 namespace Kits.Expansion;
 
-/// <summary>Finds and fetches a game's large data file. Every call returns at once. A host may bring its own as a device.</summary>
+/// <summary>Finds and fetches a game's large data file without blocking. A host may bring its own as a device.</summary>
 public interface IExpansionDownloader
 {
     /// <summary>The host's downloader, or else the one that takes the installed content for the data file.</summary>

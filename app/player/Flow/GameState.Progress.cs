@@ -27,7 +27,8 @@ public sealed partial class GameState
 
     public LevelInfo? GetLevelAtNumber(int number) => actualLevels.ElementAtOrDefault(number);
 
-    public bool CanLoadLevel(int levelIndex) => debugLevels || (saveData.MaxLevel >= levelIndex && levelIndex < actualLevels.Length);
+    public bool CanLoadLevel(int levelIndex) =>
+        debugLevels || (saveData.MaxLevel >= levelIndex && levelIndex < actualLevels.Length);
 
     public bool CanLoadStory(int levelIndex) => debugLevels || saveData.MaxLevel >= levelIndex;
 

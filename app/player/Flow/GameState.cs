@@ -3,7 +3,7 @@ using Zephlor.Pebblo.Items;
 
 namespace Zephlor.Pebblo;
 
-/// <summary>The one long-lived controller of the game: it knows where the child is, loads the next place and keeps the save.</summary>
+/// <summary>The one long-lived controller: it knows where the child is, loads the next place and keeps the save.</summary>
 public sealed partial class GameState : StateMachine, IChecksContent
 {
     static GameState? _instance;

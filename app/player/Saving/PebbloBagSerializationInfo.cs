@@ -58,6 +58,6 @@ public sealed class PebbloBagSerializationInfo
         restoreEach(Consumables, "consumables", entry => bag.AddItem(newInstance(entry.ItemID), entry.Count));
 
         ItemInstance newInstance(int id) =>
-            itemDatabase.GetItemByID(id)?.CreateItemInstance() ?? throw new KeyNotFoundException($"No item has the saved id {id}");
+            itemDatabase.GetItemByID(id)?.CreateItemInstance() ?? throw new KeyNotFoundException($"No item has the id {id}");
     }
 }

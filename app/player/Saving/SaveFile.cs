@@ -5,7 +5,7 @@ namespace Zephlor.Pebblo;
 /// <summary>Reads and writes the save so that no trouble with the disk loses progress or stops the game.</summary>
 sealed class SaveFile
 {
-    /// <summary>A file that could be neither read nor moved may hold the child's progress, so this run never replaces it.</summary>
+    /// <summary>A file that could be neither read nor moved may hold progress, so this run never replaces it.</summary>
     bool leftAlone;
 
     static string FilePath => SaveManager.SaveFilePath;
@@ -63,7 +63,7 @@ sealed class SaveFile
             Log.Error(error.Message);
         }
 
-        StoredFiles.SetAside(path, "it is not a saved game");
+        StoredFiles.SetAside(path, "it cannot be read as a saved game");
         return null;
     }
 }

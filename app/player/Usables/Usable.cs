@@ -2,7 +2,7 @@ using KorvaneGames.GameFramework;
 
 namespace Zephlor.Pebblo;
 
-/// <summary>Something on which one kind of item can be used, as a key on a chest. It shares its object with its collider.</summary>
+/// <summary>Takes one kind of item, as a chest takes its key. It shares its object with its collider.</summary>
 public sealed class Usable : Component
 {
     [Designer] DesignerEvent onFocused = new();

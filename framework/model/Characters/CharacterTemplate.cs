@@ -87,7 +87,8 @@ public partial class CharacterTemplate : DatabaseRecord
 
         ReadOnlySpan<Characteristic> inOrder =
         [
-            damage, hitPoints, defence, hitPointsRegenerationSpeed, attackSpeed, walkingSpeed, actualHitPoints, xpRate, critChance,
+            damage, hitPoints, defence, hitPointsRegenerationSpeed, attackSpeed, walkingSpeed,
+            actualHitPoints, xpRate, critChance,
         ];
         foreach (var characteristic in inOrder)
             characteristic.Update();

@@ -15,8 +15,11 @@ public sealed class CharacteristicTests : IDisposable
         Assert.Equal(30, With(new() { baseValue = 10 }, Modifier(ADD, 5), Modifier(MULTIPLY_BASE, 2)).Value);
         Assert.Equal(25, With(new() { baseValue = 10 }, Modifier(MULTIPLY_BASE, 2), Modifier(ADD, 5)).Value);
         Assert.Equal(0, With(new() { baseValue = 0 }, Modifier(ADD, 5)).Value);
-        Assert.Equal(5, With(new() { baseValue = 0, applyModificatorsWhenBaseIsLessOrEqualZero = false }, Modifier(ADD, 5)).Value);
-        Assert.Equal(0.01f, With(new() { baseValue = 5, resetWhenModifiedToZero = true, resetValue = 0.01f }, Modifier(ADD, -10)).Value);
+
+        var unresting = new Characteristic { baseValue = 0, applyModificatorsWhenBaseIsLessOrEqualZero = false };
+        Assert.Equal(5, With(unresting, Modifier(ADD, 5)).Value);
+        var resetting = new Characteristic { baseValue = 5, resetWhenModifiedToZero = true, resetValue = 0.01f };
+        Assert.Equal(0.01f, With(resetting, Modifier(ADD, -10)).Value);
         Assert.Equal(95, With(new() { baseValue = 60, clampMaximum = true, maxValue = 95 }, Modifier(MULTIPLY_ACTUAL, 2)).Value);
     }
 
@@ -65,7 +68,8 @@ public sealed class CharacteristicTests : IDisposable
         Run(stat, 1);
         Assert.Equal(1, stat.Value);
         world.ExpectLogged(LogLevel.Error, "Time modificator not allowed on this characteristic");
-        Assert.Throws<ArgumentOutOfRangeException>(() => stat.RegisterModificator(new() { ModificationMode = (ModificatorMode)7 }));
+        Assert.Throws<ArgumentOutOfRangeException>(
+            () => stat.RegisterModificator(new() { ModificationMode = (ModificatorMode)7 }));
     }
 
     static CharacteristicModificator Modifier(ModificatorOperators how, float value) => new(value) { Operator = how };

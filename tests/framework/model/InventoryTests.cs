@@ -36,7 +36,8 @@ public sealed class InventoryTests : IDisposable
             {"BagName":"Pocket","NonConsumables":[{"ItemID":1,"InstanceID":"b"}],"Consumables":[]},
             {"BagName":"Empty","NonConsumables":[],"Consumables":[]}]
             """.ReplaceLineEndings(""),
-            Json.Write(inventory.GetSerializedData<NonConsumableItemInstanceSerializationInfo, ConsumableItemInstanceSerializationInfo>()));
+            Json.Write(inventory
+                .GetSerializedData<NonConsumableItemInstanceSerializationInfo, ConsumableItemInstanceSerializationInfo>()));
         Assert.Equal([1, 5, -1], new[] { 1, 2, 3 }.Select(Bag.GetItemCountByID));
         Assert.Same(pocket, inventory.GetItemInstanceByID("b")!.Owner);
         Assert.True(inventory.IsItemStoredInAnyBag(stack));

@@ -49,8 +49,11 @@ public sealed class ItemTests : IDisposable
     [InlineData("ItemDatabaseData:\n  items:\n    - items/key\n    - items/no-such-thing", "bad.yaml:4: no content file")]
     [InlineData("ItemDatabaseData:\n  items:\n    - { id: seven }", "bad.yaml:3: 'seven' is not a whole number")]
     [InlineData("CharacterTemplate:\n  id: 1\n  damage: { base: 2 }", "bad.yaml:3: Characteristic has no field 'base'")]
-    public void AMistakeIsReportedWithItsFileAndLine(string text, string expected) =>
-        Assert.StartsWith(expected, Assert.Throws<ContentException>(() => world.AddFile("bad.yaml", text).Load<Asset>("bad")).Message);
+    public void AMistakeIsReportedWithItsFileAndLine(string text, string expected)
+    {
+        world.AddFile("bad.yaml", text);
+        Assert.StartsWith(expected, Assert.Throws<ContentException>(() => world.Load<Asset>("bad")).Message);
+    }
 
     [Fact]
     public void TheGamesDatabaseHoldsEveryItemUnderAnIdOfItsOwn()

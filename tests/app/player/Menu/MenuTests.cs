@@ -84,5 +84,19 @@ public sealed class MenuTests : IDisposable
         game.ArriveIn("One");
     }
 
+    [Fact]
+    public void BackDuringTheLaunchEndsInAMenuThatCanBeSeenAndUsed()
+    {
+        game.Start().World.Wait(2.1f);
+        Menu.LoadCurrentLevel();
+        game.World.Wait(2);
+        game.Pilot.PressBack();
+        game.World.Wait(8);
+        Assert.Equal(("Menu", 0), (Scenes.Active.Name, game.World.Get<ScreenFade>().Opacity));
+
+        Menu.LoadCurrentLevel();
+        game.ArriveIn("One");
+    }
+
     bool IsOffered(string button) => game.World.Get<Button>($"Menu/{button}").Interactable;
 }

@@ -19,7 +19,9 @@ public sealed class ScreenTests
         Assert.Equal(0.75f, AppSettings.MusicVolume);
 
         world.Get<SettingsUI>().OnSaveButtonClick();
-        Assert.Equal((0.375f, 0.625f, 0.875f), (AppSettings.NatureSoundsVolume, AppSettings.SpeechVolume, AppSettings.MusicVolume));
+        Assert.Equal(
+            (0.375f, 0.625f, 0.875f),
+            (AppSettings.NatureSoundsVolume, AppSettings.SpeechVolume, AppSettings.MusicVolume));
     }
 
     [Fact]

@@ -54,6 +54,7 @@ public sealed class SpaceshipTests : IDisposable
         Spaceship.TravelToStoryUniverse(0);
         game.World.Wait(8.5f);
         Assert.Equal(5, game.World.Get<Particles>("Ship").SimulationSpeed, 0.05f);
+        Assert.Equal(0.75f, game.World.Get<ScreenFade>().Opacity, 0.03f);
         game.ArriveIn(story);
         Assert.Equal(9, Time.Now - launchedAt, 0.1f);
         Assert.Equal(level + 1, game.State.CurrentLevelIndex);
