@@ -8,7 +8,7 @@ public sealed class NavigationArea : Component, IChecksContent
     [Designer(Required = true)] internal LayerMask Floors { get; set; }
     [Designer] internal LayerMask Obstacles { get; set; }
 
-    /// <summary>The play area's corners as world X and Z. Without them, and without a radius, it is as large as the floors.</summary>
+    /// <summary>The play area's corners as world X and Z. Without them or a radius, it is as large as the floors.</summary>
     [Designer] internal Vector2[] Outline { get; set; } = [];
 
     /// <summary>Above 0, the play area is a circle around this object.</summary>

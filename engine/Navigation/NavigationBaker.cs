@@ -11,6 +11,9 @@ sealed class NavigationBaker(NavigationArea area)
     /// <summary>Obstacles lower than this are stepped over.</summary>
     const float AnkleHeight = 0.15f;
 
+    /// <summary>A triangle whose normal points up less than this is a wall or an underside.</summary>
+    const float SteepestFloor = 0.2f;
+
     readonly List<Slab> slabs = [];
     readonly float leastUpness = MathF.Cos(area.SlopeDegrees * Maths.DegreesToRadians);
     TileGrid grid;
@@ -20,7 +23,8 @@ sealed class NavigationBaker(NavigationArea area)
 
     public NavigationMesh Bake()
     {
-        var fixtures = World.Service<PhysicsService>().Colliders.All.ToArray().Where(each => !each.IsTrigger && each.Body is null);
+        var fixtures = World.Service<PhysicsService>().Colliders.All.ToArray()
+            .Where(each => !each.IsTrigger && each.Body is null);
         var floors = fixtures.Where(each => area.Floors.Contains(each.SceneObject.Layer)).ToList();
         var extent = Extent(floors);
         grid = new(extent, MathF.Max(area.TileSize, MathF.Sqrt(MathF.Abs(extent.Size.X * extent.Size.Z) / MostColumns)));
@@ -54,7 +58,8 @@ sealed class NavigationBaker(NavigationArea area)
     {
         ref int head = ref newest[grid.Column(x, z)];
         bool walkable = normal.Y >= leastUpness && top >= area.LowestHeight;
-        slabs.Add(new Slab(bottom, top, walkable ? SlopeOf(normal) : default, head, IsWall: normal.Y == 0) { IsWalkable = walkable });
+        var slope = walkable ? SlopeOf(normal) : default;
+        slabs.Add(new Slab(bottom, top, slope, head, IsWall: normal.Y == 0) { IsWalkable = walkable });
         head = slabs.Count - 1;
     }
 
@@ -75,16 +80,14 @@ sealed class NavigationBaker(NavigationArea area)
 
     void AddFloor(in Facet facet)
     {
-        var normal = facet.Normal.Y < 0 ? -facet.Normal : facet.Normal;
-        if (normal.Y < 0.2f)
-        {
+        var normal = facet.Normal;
+        if (normal != Vector3.Zero && MathF.Abs(normal.Y) < SteepestFloor)
             AddWall(facet);
+        if (normal.Y < SteepestFloor)
             return;
-        }
 
         var plane = new Tile(facet.A, SlopeOf(normal));
         var (left, near, right, far) = grid.Covering(facet.Bounds);
-        float winding = MathF.CopySign(1, facet.Normal.Y);
         for (int z = near; z <= far; z++)
             for (int x = left; x <= right; x++)
             {
@@ -93,7 +96,7 @@ sealed class NavigationBaker(NavigationArea area)
                     Add(x, z, plane.HeightAt(centre), plane.HeightAt(centre), normal);
 
                 bool Inside(Vector3 from, Vector3 to) =>
-                    ((to.Z - from.Z) * (centre.X - from.X) - (to.X - from.X) * (centre.Z - from.Z)) * winding >= -1e-5f;
+                    (to.Z - from.Z) * (centre.X - from.X) - (to.X - from.X) * (centre.Z - from.Z) >= -1e-5f;
             }
     }
 
@@ -101,10 +104,11 @@ sealed class NavigationBaker(NavigationArea area)
     void AddWall(in Facet facet)
     {
         var bounds = facet.Bounds;
+        float halfDiagonal = grid.TileSize * 0.71f;
         var (left, near, right, far) = grid.Covering(bounds);
         for (int z = near; z <= far; z++)
             for (int x = left; x <= right; x++)
-                if (MathF.Abs(Vector3.Dot(grid.Centre(x, z) with { Y = bounds.Centre.Y } - facet.A, facet.Normal)) <= grid.TileSize * 0.71f)
+                if (MathF.Abs(Vector3.Dot(grid.Centre(x, z) - facet.A.Flat(), facet.Normal)) <= halfDiagonal)
                     Add(x, z, bounds.Min.Y, bounds.Max.Y, Vector3.Zero);
     }
 

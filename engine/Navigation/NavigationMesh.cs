@@ -58,7 +58,8 @@ sealed class NavigationMesh
     {
         var (best, least) = (-1, float.PositiveInfinity);
         for (int i = 0; i < Tiles.Length; i++)
-            if (Tiles[i].Island == island && Vector3.DistanceSquared(Tiles[i].Centre, position) is var distance && !(distance > least))
+            if (Tiles[i].Island == island
+                && Vector3.DistanceSquared(Tiles[i].Centre, position) is var distance && !(distance > least))
                 (best, least) = (i, distance);
         point = PointOn(best, position);
         return best;

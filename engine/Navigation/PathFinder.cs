@@ -7,7 +7,8 @@ sealed class PathFinder(NavigationMesh mesh)
     const float Eagerness = 1.2f;
 
     readonly float[] cost = new float[mesh.Tiles.Length];
-    readonly int[] towardsGoal = new int[mesh.Tiles.Length], seenIn = new int[mesh.Tiles.Length], doneIn = new int[mesh.Tiles.Length];
+    readonly int[] towardsGoal = new int[mesh.Tiles.Length];
+    readonly int[] seenIn = new int[mesh.Tiles.Length], doneIn = new int[mesh.Tiles.Length];
     readonly PriorityQueue<int, float> open = new();
     int search;
 

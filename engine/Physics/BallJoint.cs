@@ -1,5 +1,4 @@
 using Jitter2.Dynamics.Constraints;
-using Jitter2.LinearMath;
 
 namespace Engine;
 
@@ -26,7 +25,7 @@ public sealed class BallJoint : Component
         socket = physics.Solver.CreateConstraint<BallSocket>(trunk.Solved, limb.Solved);
         socket.Initialize(Transform.ToWorld(anchor));
         cone = physics.Solver.CreateConstraint<ConeLimit>(trunk.Solved, limb.Solved);
-        cone.Initialize(Transform.Up, new AngularLimit(JAngle.FromDegree(0), JAngle.FromDegree(Math.Clamp(swingDegrees, 0, 180))));
+        cone.Initialize(Transform.Up, AngularLimit.FromDegree(0, Math.Clamp(swingDegrees, 0, 180)));
         limb.JoinedTo = trunk;
     }
 

@@ -1,6 +1,6 @@
 namespace Zephlor.Pebblo;
 
-/// <summary>A held object passes through scenery, and would be lost if it were let go under the ground or behind a wall.</summary>
+/// <summary>A held object passes through scenery, and would be lost if let go under the ground or behind a wall.</summary>
 static class Dropping
 {
     static readonly List<RaycastHit> Hits = [];

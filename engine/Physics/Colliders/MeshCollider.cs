@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 
 namespace Engine;
 
-/// <summary>The triangles of a mesh, solid from both sides. As a trigger, or on a free body, the box around them serves.</summary>
+/// <summary>The triangles of a mesh. As a trigger, or on a free body, the box around them serves.</summary>
 public sealed class MeshCollider : Collider, IChecksContent
 {
     static readonly ConditionalWeakTable<Mesh, TriangleTree> Trees = [];
@@ -36,6 +36,8 @@ public sealed class MeshCollider : Collider, IChecksContent
         // Sorting the triangles now keeps that work off the main thread.
         if (Source is { } mesh)
             TreeOf(mesh);
+        else if (Get<MeshRenderer>() is null)
+            reader.Report(node, "MeshCollider needs 'mesh' or a MeshRenderer beside it");
     }
 
     internal override RoundedBox Measure()
@@ -43,7 +45,8 @@ public sealed class MeshCollider : Collider, IChecksContent
         toWorld = Transform.Matrix;
         isMirrored = toWorld.GetDeterminant() < 0;
         tree = Source is { } mesh && Matrix4x4.Invert(toWorld, out toLocal) ? TreeOf(mesh) : NoTriangles;
-        return new(Transform.ToWorld(tree.Bounds.Centre), Transform.Rotation, Vector3.Abs(tree.Bounds.Extents * Transform.Scale), 0);
+        var box = tree.Bounds;
+        return new(Transform.ToWorld(box.Centre), Transform.Rotation, Vector3.Abs(box.Extents * Transform.Scale), 0);
     }
 
     internal Facet FacetAt(int index)
@@ -59,7 +62,8 @@ public sealed class MeshCollider : Collider, IChecksContent
     {
         hit = default;
         var start = new Bounds(ray.Origin, ray.Origin).Grown(radius).Transformed(toLocal);
-        foreach (int index in Find(new RayProbe(start.Centre, Vector3.TransformNormal(ray.Direction, toLocal), start.Extents, limit)))
+        var direction = Vector3.TransformNormal(ray.Direction, toLocal);
+        foreach (int index in Find(new RayProbe(start.Centre, direction, start.Extents, limit)))
             if (Cast(FacetAt(index), ray, radius, limit, out var nearer))
                 (hit, limit) = (nearer, nearer.Distance);
         return hit.Collider is not null;

@@ -56,7 +56,8 @@ static class Touches
             if (Vector3.EqualsAny(flipped - shape.Half, Vector3.One))
                 continue;
 
-            var corner = shape.Centre + shape.Rotation.Rotate(shape.Half * (Vector3.One - 2 * flipped)) - facet.Normal * shape.Skin;
+            var arm = shape.Rotation.Rotate(shape.Half * (Vector3.One - 2 * flipped));
+            var corner = shape.Centre + arm - facet.Normal * shape.Skin;
             float depth = Vector3.Dot(facet.A - corner, facet.Normal);
             if (depth >= 0 && facet.Covers(corner))
                 points.Add(new(corner + facet.Normal * depth, corner, facet.Normal));

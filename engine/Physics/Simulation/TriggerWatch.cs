@@ -34,7 +34,8 @@ sealed class TriggerWatch(ColliderSet colliders)
         flier.Carrier?.Motion is { IsFree: true, Stride: var (from, to) } && from != to
         && trigger.Cast(new Ray(from, to - from), flier.Shape.InnerRadius, Vector3.Distance(from, to), out _);
 
-    static bool Overlap(Collider a, Collider b) => a is MeshCollider { IsTrigger: false } ? a.Overlaps(b.Shape) : b.Overlaps(a.Shape);
+    static bool Overlap(Collider a, Collider b) =>
+        a is MeshCollider { IsTrigger: false } ? a.Overlaps(b.Shape) : b.Overlaps(a.Shape);
 
     static void Tell(Visit visit, Action<Component, Collider> hook)
     {

@@ -35,18 +35,23 @@ sealed class DeskHand
         var focus = Vector3.Forward * Math.Max(focusDistance, reach + Clearance);
         var moved = new TrackedPose(head.Rotate(place), head * Rotations.LookAlong(focus - place));
 
-        Pose = lastHead is { } before && Time.RealDelta > 0 ? WithMotion(moved, head * before.Inverted()) : moved;
+        Pose = lastHead is { } before && Time.RealDelta > 0 ? WithMotion(moved, head, head * before.Inverted()) : moved;
         lastHead = head;
     }
 
-    TrackedPose WithMotion(TrackedPose moved, Quaternion turn)
+    TrackedPose WithMotion(TrackedPose moved, Quaternion head, Quaternion turn)
     {
         var axis = new Vector3(turn.X, turn.Y, turn.Z).Normalised() * MathF.CopySign(1, turn.W);
         var radians = axis * Quaternion.Identity.AngleTo(turn) * Maths.DegreesToRadians;
+
+        // Only the swing counts, or a thing just let go would push the hand back and be thrown at the child. A mouse cannot
+        // thrust, so a swing also carries forwards, as a throwing arm does.
+        var swing = Vector3.Cross(radians, moved.Position) / Time.RealDelta;
+        var velocity = swing + head.Rotate(Vector3.Forward) * swing.Length();
         float share = 1 - MathF.Exp(-Time.RealDelta / MotionMemory);
         return moved with
         {
-            Velocity = Vector3.Lerp(Pose.Velocity, (moved.Position - Pose.Position) / Time.RealDelta, share),
+            Velocity = Vector3.Lerp(Pose.Velocity, velocity, share),
             AngularVelocity = Vector3.Lerp(Pose.AngularVelocity, radians / Time.RealDelta, share),
         };
     }

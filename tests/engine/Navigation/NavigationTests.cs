@@ -88,7 +88,10 @@ public sealed class NavigationTests
             - name: Area
               components:
                 - NavigationArea:
-                    { floors: Floor, obstacles: Obstacle, lowestHeight: -1.2, outline: [[-35, -35], [35, -35], [35, 35], [-35, 35]] }
+                    floors: Floor
+                    obstacles: Obstacle
+                    lowestHeight: -1.2
+                    outline: [[-35, -35], [35, -35], [35, 35], [-35, 35]]
             """);
         Landscape.Add();
         for (int i = 0; i < 100; i++)

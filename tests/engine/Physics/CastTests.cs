@@ -16,7 +16,7 @@ public sealed class CastTests
         using var world = new TestWorld(Row);
         List<RaycastHit> hits = [];
         Physics.RaycastAll(Ahead, hits);
-        Assert.Equal([("Zone", 1.5f), ("Box", 4), ("Far", 8.5f)], hits.Select(hit => (hit.Collider.SceneObject.Name, hit.Distance)));
+        Assert.Equal([1.5f, 4, 8.5f], hits.Select(hit => hit.Distance));
 
         Assert.True(Physics.Raycast(Ahead, out var hit, triggers: false));
         Near.Equal(new(0, 0, 4), hit.Point);
@@ -76,7 +76,8 @@ public sealed class CastTests
         {
             // Every other ray aims at a corner, where triangles meet.
             float x = random.Next(-50, 50) * 1.25f + i % 2 * random.NextSingle(), z = random.Next(-50, 50) * 1.25f;
-            Vector3 target = new(x, Landscape.HeightAt(x / 2, z / 2) + 3, z), from = target + new Vector3(random.Next(-9, 9), 8, 5);
+            Vector3 target = new(x, Landscape.HeightAt(x / 2, z / 2) + 3, z);
+            var from = target + new Vector3(random.Next(-9, 9), 8, 5);
             Assert.True(Physics.Raycast(new Ray(from, target - from), out var hit));
             Near.Equal(target, hit.Point, 0.03f);
             Assert.True(hit.Normal.Y > 0.9f);

@@ -33,8 +33,10 @@ public sealed class RigidBodyTests
         {
             var toy = new SceneObject("Toy");
             toy.Transform.SetPose(new(i % 8 * 2 - 8, 4, i / 8 * 2 - 8), Rotations.FromEuler(i * 31, i * 17, i * 7));
-            toy.Add<Collider>(i % 3 == 0 ? new SphereCollider { Radius = 0.08f } : new BoxCollider { Size = new(0.4f, i % 3 * 0.06f, 0.3f) });
-            toys.Add(toy.Add(new RigidBody { Velocity = new(random.Next(-6, 6), -random.Next(30), 0), AngularVelocity = new(i % 9) }));
+            var size = new Vector3(0.4f, i % 3 * 0.06f, 0.3f);
+            toy.Add<Collider>(size.Y == 0 ? new SphereCollider { Radius = 0.08f } : new BoxCollider { Size = size });
+            var velocity = new Vector3(random.Next(-6, 6), -random.Next(30), 0);
+            toys.Add(toy.Add(new RigidBody { Velocity = velocity, AngularVelocity = new(i % 9) }));
         }
         world.Wait(20);
         foreach (var place in toys.Select(toy => toy.Transform.Position))
@@ -99,7 +101,8 @@ public sealed class RigidBodyTests
     {
         using var world = new TestWorld(Ground
             + Body("Ball", "0, 2.5, 0", "SphereCollider: { bounce: 0.8 }") + Body("Ghost", "5, 1, 0")
-            + Body("Rough", "10, 0.5, 0", "BoxCollider: { friction: 0.6 }") + Body("Smooth", "15, 0.5, 0", "BoxCollider: { friction: 0 }"));
+            + Body("Rough", "10, 0.5, 0", "BoxCollider: { friction: 0.6 }")
+            + Body("Smooth", "15, 0.5, 0", "BoxCollider: { friction: 0 }"));
         world.Get<Collider>("Ghost").Ignore(world.Get<Collider>("Ground"));
         world.Get<RigidBody>("Rough").Velocity = world.Get<RigidBody>("Smooth").Velocity = new(0, 0, 3);
         world.Wait(1.2f);
@@ -154,7 +157,8 @@ public sealed class RigidBodyTests
     {
         using var world = new TestWorld(Ground + Body("Rig", "9, 1, 0", body: "isKinematic: true")
             + Body("Shot", "0, 1, -9.4", "SphereCollider: { radius: 0.05 }", "useGravity: false")
-            + "- { name: Zone, position: [0, 0.8, 0], components: [BoxCollider: { isTrigger: true, size: [2, 2, 0.1] }, Feeler: {}] }");
+            + "- { name: Zone, position: [0, 0.8, 0],"
+            + " components: [BoxCollider: { isTrigger: true, size: [2, 2, 0.1] }, Feeler: {}] }");
         var (rig, zone) = (world["Rig"], world.Get<Feeler>("Zone"));
         Expect(() => rig.Transform.Position = Vector3.Up, "enter Rig");
         Expect(() => world.Wait(2));

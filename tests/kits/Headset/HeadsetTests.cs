@@ -35,7 +35,8 @@ public sealed class HeadsetTests
             Input.Feed(InputEvent.Motion(new Vector2(180, 0) * world.FrameSeconds / DeskControls.DegreesPerPixel));
             world.Step();
         }
-        Assert.InRange(Hand.Velocity.Length(), 2.8f, 3.3f);
+        Assert.InRange(Vector3.Dot(Hand.Velocity, Camera.Main!.Transform.Right), 2, 3.3f);
+        Assert.InRange(Hand.Velocity.Length(), 3.8f, 4.4f);
         Near.Equal(Vector3.Up * MathF.PI, Hand.AngularVelocity, within: 0.1f);
 
         world.Wait(1);

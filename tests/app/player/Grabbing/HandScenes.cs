@@ -4,7 +4,8 @@ namespace Tests;
 static class HandScenes
 {
     public const string RayHand =
-        "{ name: Hand, components: [StrongManHand: { beam: ./Beam, traceLayers: all, triggerLayers: Target }], children: [name: Beam] }";
+        "{ name: Hand, components: [StrongManHand: { beam: ./Beam, traceLayers: all, triggerLayers: Target }],"
+        + " children: [name: Beam] }";
 
     public static string Rig(string hands) => $$"""
         - name: Rig
@@ -22,7 +23,9 @@ static class HandScenes
         """;
 
     public static string Block(string name, string position, string more = "", string body = "") => $$"""
-        - { name: {{name}}, position: [{{position}}], components: [BoxCollider: { size: 0.3 }, RigidBody: { {{body}} }, {{more}}] }
+        - name: {{name}}
+          position: [{{position}}]
+          components: [BoxCollider: { size: 0.3 }, RigidBody: { {{body}} }, {{more}}]
 
         """;
 }

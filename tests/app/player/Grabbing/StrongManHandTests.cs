@@ -48,7 +48,7 @@ public sealed class StrongManHandTests : IDisposable
             + "- { name: Wall, position: [0, 0, 5], components: [BoxCollider: { size: [9, 9, 1] }] }");
         Grab("Toy");
         world.Step(3);
-        Assert.Equal(hangsAt, Vector3.Distance(Pilot.Find("Pivot").Transform.Position, Pilot.Find("Hand").Transform.Position), 0.06f);
+        Assert.Equal(hangsAt, Pilot.Find("Pivot").Transform.LocalPosition.Length(), 0.06f);
     }
 
     [Fact]
@@ -58,7 +58,9 @@ public sealed class StrongManHandTests : IDisposable
             - name: Post
               position: [0, 1, 2]
               components: [RigidBody]
-              children: [{ components: [BoxCollider: { size: [0.3, 2, 0.3] }] }, { components: [SphereCollider: { radius: 0.1 }] }]
+              children:
+                - components: [BoxCollider: { size: [0.3, 2, 0.3] }]
+                - components: [SphereCollider: { radius: 0.1 }]
             """);
         pilot.LookAt(new Vector3(0, 1.9f, 2));
         pilot.HoldTrigger();

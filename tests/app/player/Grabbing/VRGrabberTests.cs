@@ -19,22 +19,22 @@ public sealed class VRGrabberTests
     public void TheNearestThingIsCarriedAndThrownWhenBothTriggersAreUp(bool parented)
     {
         using var world = new TestWorld(Rig(Hand(options: $"type: right, m_parentHeldObject: {parented}"))
-            + Block("Farther", "-0.35, 1, 0.4", "VRGrabbable", Floating) + Block("Nearer", "0.3, 1, 0.7", "VRGrabbable", Floating));
+            + Block("Farther", "-0.35, 1, 0.4", "VRGrabbable", Floating)
+            + Block("Nearer", "0.3, 1, 0.7", "VRGrabbable", Floating));
         var (pilot, hand, toy) = (new Pilot(world), world.Get<VRGrabber>(), world.Get<RigidBody>("Nearer"));
         world.Step(3);
         pilot.HoldTrigger();
         pilot.Hold(Key.LeftShift);
         pilot.Release(Key.LeftShift);
         var grip = hand.Transform.ToLocal(toy.Transform.Position);
-        pilot.TurnRight();
         world["Rig"].Transform.SetPose(new(7, 0, 3), Rotations.FromEuler(0, 90, 0));
         world.Wait(20);
         Near.Equal(Vector3.Zero, hand.Transform.LocalPosition);
         Near.Equal(grip, hand.Transform.ToLocal(toy.Transform.Position));
 
-        // The rig faces +X, so a flick to the right flies towards -Z.
+        // The rig faces +X, so a flick to the right flies off towards -Z.
         pilot.Throw(new(60, 0));
-        Assert.True(toy is { IsKinematic: false, Transform.Parent: null, Velocity.Z: < -0.3f }, $"{toy.Velocity}");
+        Assert.True(toy is { IsKinematic: false, Transform.Parent: null, Velocity.Z: < -1 }, $"{toy.Velocity}");
         Assert.Null(hand.grabbedObject);
     }
 
@@ -60,8 +60,9 @@ public sealed class VRGrabberTests
     [InlineData(false, "Right", 0.1f)]
     public void ASecondHandTakesOverIfAllowedAndMirrorsTheSnap(bool allowed, string holder, float offset)
     {
+        string grabbable = $"VRGrabbable: {{ m_allowOffhandGrab: {allowed}, m_snapPosition: true, m_snapOffset: /Offset }}";
         using var world = new TestWorld(Rig($"{Hand("Right")}, {Hand("Left", "type: left")}")
-            + Block("Toy", "0.5, 1, 0.4", $"VRGrabbable: {{ m_allowOffhandGrab: {allowed}, m_snapPosition: true, m_snapOffset: /Offset }}", Floating)
+            + Block("Toy", "0.5, 1, 0.4", grabbable, Floating)
             + "- { name: Offset, position: [0.1, 0, 0] }");
         world.Step(3);
         new Pilot(world).HoldTrigger();
