@@ -48,6 +48,14 @@ public class Playthrough : IDisposable
         }
     }
 
+    /// <summary>Prints the problems, and answers whether there were none.</summary>
+    public bool ReportProblems()
+    {
+        if (Problems.Any())
+            Console.Error.WriteLine(Describe(Problems));
+        return !Problems.Any();
+    }
+
     public virtual void Dispose() => World.Dispose();
 
     public static string Describe(IEnumerable<LogEntry> entries) =>

@@ -5,6 +5,7 @@ using Workbench;
     ("check", "[SCENE...]", CheckVerb.Run),
     ("play", "SCENE", PlayVerb.Run),
     ("shot", ShotVerb.Usage, ShotVerb.Run),
+    ("tour", TourVerb.Usage, TourVerb.Run),
 ];
 
 try

@@ -15,7 +15,7 @@ static class CheckVerb
             mistakes.ForEach(Console.Error.WriteLine);
             if (mistakes.Count > 0)
                 return false;
-            scenes = [.. world.Content.SceneNames];
+            scenes = Arrival.Places(world);
         }
         return scenes.Count(scene => !RunsCleanly(scene, arguments)) == 0;
     }
@@ -25,8 +25,8 @@ static class CheckVerb
         var run = new Playthrough(arguments.NewSetup());
         using (run)
         {
-            run.Enter(scene);
-            run.Wait(SecondsPerScene);
+            if (Arrival.At(run, scene))
+                run.Wait(SecondsPerScene);
         }
 
         bool clean = !run.Problems.Any();

@@ -10,12 +10,8 @@ static class PlayVerb
         string scene = arguments.Words is [var only] ? only : throw new UsageException("Which scene?");
         using var host = new DesktopHost();
         using var run = new Playthrough(host.Equip(arguments.NewSetup()));
-        var before = Scenes.Active;
-        run.Enter(scene);
-        if (Scenes.Active != before)
+        if (Arrival.At(run, scene))
             host.Run(run.World);
-        if (run.Problems.Any())
-            Console.Error.WriteLine(Playthrough.Describe(run.Problems));
-        return !run.Problems.Any();
+        return run.ReportProblems();
     }
 }

@@ -20,7 +20,7 @@ static class ShotVerb
         List<string> things = [.. arguments.Words.Where(word => word.Contains('/'))];
         List<string> scenes = [.. arguments.Words.Except(things)];
         if (arguments.Has("all"))
-            Session(host, arguments, run => scenes.AddRange(run.World.Content.SceneNames));
+            Session(host, arguments, run => scenes.AddRange(Arrival.Places(run.World)));
 
         bool clean = things.Count == 0 || Session(host, arguments, run => ShootThings(run, things, arguments));
         foreach (string scene in scenes)
@@ -33,9 +33,7 @@ static class ShotVerb
         using var run = new WindowedPlaythrough(host, arguments.NewSetup());
         Quality.Level = (int)arguments.Number("quality", Quality.Good);
         work(run);
-        if (run.Problems.Any())
-            Console.Error.WriteLine(Playthrough.Describe(run.Problems));
-        return !run.Problems.Any();
+        return run.ReportProblems();
     }
 
     static void ShootThings(WindowedPlaythrough run, List<string> things, Arguments arguments)
@@ -51,9 +49,7 @@ static class ShotVerb
 
     static void ShootScene(WindowedPlaythrough run, string scene, Arguments arguments)
     {
-        var before = Scenes.Active;
-        run.Enter(scene);
-        if (Scenes.Active == before)
+        if (!Arrival.At(run, scene))
             return;
 
         // A scene that only leads to the next one is caught before it goes.

@@ -1,0 +1,74 @@
+using KorvaneGames;
+using Zephlor.Pebblo;
+using Zephlor.Pebblo.Items;
+
+namespace Workbench;
+
+/// <summary>
+/// Takes a new world straight to a place, with the game state and the rig that it expects there. A place is a scene's name;
+/// <c>Island@5</c> is that scene as level 5, and <c>Meadow@door</c> is its playhouse door.
+/// </summary>
+public static class Arrival
+{
+    const string Bootstrap = "Bootstrap", Menu = "Menu";
+
+    static readonly string[] WithoutGameState = [PebbloGame.FirstScene, "MainMenu_VR", "Settings", Bootstrap, "Sandbox"];
+
+    /// <summary>Every scene, and the further ways into those that have several.</summary>
+    public static List<string> Places(World world) => [.. world.Content.SceneNames, "Island@5", "Meadow@door"];
+
+    /// <summary>False if the scene could not be loaded; the log says why.</summary>
+    public static bool At(Playthrough run, string place)
+    {
+        string[] words = place.Split('@', 2);
+        string scene = words[0];
+        if (WithoutGameState.Contains(scene))
+        {
+            run.Enter(scene);
+            return Scenes.Active.Name == scene;
+        }
+
+        if (scene is not (Menu or "SpaceTravel") && !File.Exists(SaveManager.SaveFilePath))
+            SaveManager.SaveDataToLocalStorage(SaveWithStars(0));
+        run.Enter(Bootstrap);
+        if (!Reaches(run, Menu) || scene == Menu)
+            return Scenes.Active.Name == scene;
+
+        Travel(GameState.Instance!, scene, words.ElementAtOrDefault(1));
+        return Reaches(run, scene);
+    }
+
+    /// <summary>A save in which every level is open.</summary>
+    public static string SaveWithStars(int count)
+    {
+        int id = World.Current.Content.Load<Star>("items/star").Id;
+        var stars = Enumerable.Range(0, count).Select(_ => $$"""{"ItemID":{{id}},"InstanceID":"{{Guid.NewGuid()}}"}""");
+        return $$"""{"maxLevel":99,"Inventory":[{"BagName":"Default","NonConsumables":[{{string.Join(',', stars)}}]}]}""";
+    }
+
+    static void Travel(GameState game, string scene, string? way)
+    {
+        var levels = game.GetAllLevels();
+        if (way == "door")
+            game.GoToPlayhouseDoor();
+        else if (int.TryParse(way, out int number))
+            game.LoadLevel(game.GetLevelAtNumber(number - 1));
+        else if (Array.Find(levels, level => level.SceneName == scene) is { } level)
+            game.LoadLevel(level);
+        else if (Array.FindIndex(levels, level => level.StorySceneName == scene) is >= 0 and var story)
+            game.GotoState<GameState.Story>(story);
+        else if (scene == "SpaceTravel")
+            game.LoadSpaceShip();
+        else if (scene == "Pebblo_Playhouse")
+            game.GotoState<GameState.Playhouse>();
+        else
+            Scenes.Load(scene);
+    }
+
+    static bool Reaches(Playthrough run, string scene)
+    {
+        for (float end = Time.Now + 3; Scenes.Active.Name != scene && Time.Now < end;)
+            run.Step();
+        return Scenes.Active.Name == scene;
+    }
+}
