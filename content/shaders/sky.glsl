@@ -16,49 +16,49 @@ uniform float _Sun = 1.0;                               // the size of the sun, 
 uniform float _Streaks = 0.0;                           // thin high cloud, or the milky way
 
 uniform vec4 towardsSun;
-uniform vec4 viewAxes[3];
+uniform vec4 viewAxes[3];                               // right, up and ahead, each reaching to the edge of the view
 
-varying vec3 sight;
+varying vec3 seen;
 
 #ifdef VERTEX
-void main() {
-    vec2 corner = position.xy * 2.0 - 1.0;
-    sight = viewAxes[0].xyz * corner.x + viewAxes[1].xyz * corner.y + viewAxes[2].xyz;
-    gl_Position = vec4(corner, 1.0, 1.0);
-}
-#else
-vec3 turned(vec3 direction) {
-    float angle = radians(_Rotation), c = cos(angle), s = sin(angle);
+const float BACKDROP = 0.0, STAR = 1.0;
+
+vec3 turned(vec3 direction, float degrees) {
+    float c = cos(radians(degrees)), s = sin(radians(degrees));
     return vec3(direction.x * c - direction.z * s, direction.y, direction.x * s + direction.z * c);
 }
 
-float stars(vec3 direction) {
-    vec3 cell = floor(direction * 36.0);
-    vec3 chance = fract(cell * vec3(0.1031, 0.1030, 0.0973));
-    chance += dot(chance, chance.yxz + 33.33);
-    chance = fract((chance.xxy + chance.yxx) * chance.zyx);
-    vec3 away = direction * 36.0 - cell - 0.25 - 0.5 * chance;
-    float twinkle = 0.7 + 0.6 * abs(fract(chance.x * 9.0 + eye.w * 0.4) - 0.5);
-    return saturate(1.5 - dot(away, away) * (70.0 + 260.0 * chance.y)) * twinkle;
+vec3 skyAt(vec3 direction) {
+    float low = 1.0 - saturate(direction.y);
+    vec3 horizon = mix(mix(_Horizon.rgb, _NightHorizon.rgb, _Blend), _Dusk.rgb, 4.0 * _Blend * (1.0 - _Blend) * _Dusk.a);
+    vec3 sky = mix(mix(_Zenith.rgb, _NightZenith.rgb, _Blend), horizon, low * low * (0.4 + 0.6 * low));
+
+    vec3 far = turned(direction, _Rotation);
+    sky += smoothstep(0.0, 1.0, 1.0 - abs(far.y - 0.4 - 0.35 * far.x + 0.5 * far.z * far.x) * 3.0) * _Streaks * 0.2;
+
+    float halo = saturate(1.0 - (1.0 - dot(direction, towardsSun.xyz)) * 9.0 / max(_Sun * _Sun, 1e-9));
+    return mix(sky * _Tint.rgb * _Color.rgb, vec3(1.0, 0.97, 0.82), halo * halo * halo * (0.5 - 0.35 * _Blend));
 }
 
 void main() {
-    vec3 direction = normalize(sight);
-    float low = 1.0 - saturate(direction.y);
-    vec3 horizon = mix(mix(_Horizon.rgb, _NightHorizon.rgb, _Blend), _Dusk.rgb, 4.0 * _Blend * (1.0 - _Blend) * _Dusk.a);
-    vec3 seen = mix(mix(_Zenith.rgb, _NightZenith.rgb, _Blend), horizon, low * low * low);
-#ifdef HAS_Streaks
-    vec3 far = turned(direction);
-    float band = saturate(1.0 - abs(far.y - 0.45 - 0.35 * far.x + 0.5 * far.z * far.x) * 4.0);
-    seen += band * band * (3.0 - 2.0 * band) * _Streaks * 0.2;
-#endif
-    seen *= _Tint.rgb * _Color.rgb;
-#if defined(HAS_Blend) || defined(HAS_Stars)
-    seen += stars(turned(direction)) * max(_Stars, saturate(_Blend * 2.0 - 1.0) * saturate(direction.y * 8.0));
-#endif
-    float off = (1.0 - dot(direction, towardsSun.xyz)) / max(_Sun * _Sun, 1e-9);
-    float halo = saturate(1.0 - off * 14.0);
-    seen = mix(seen, vec3(1.0, 0.97, 0.82), max(saturate(14.0 - off * 9000.0), halo * halo * halo * (0.5 - 0.35 * _Blend)));
-    result = vec4(seen, 1.0);
+    float piece = uv.x, strength = uv.y;
+    if (piece == BACKDROP) {
+        seen = skyAt(normalize(viewAxes[0].xyz * position.x + viewAxes[1].xyz * position.y + viewAxes[2].xyz));
+        gl_Position = vec4(position.xy, 1.0, 1.0);
+        return;
+    }
+
+    vec3 centre = piece == STAR ? turned(normal, -_Rotation) : towardsSun.xyz;
+    float size = piece == STAR ? max(_Stars, saturate(_Blend * 2.0 - 1.0) * saturate(centre.y * 8.0)) : _Sun;
+    if (piece == STAR)
+        strength *= 0.8 + 0.2 * sin(eye.w * 2.5 + normal.x * 900.0);
+
+    vec3 side = normalize(cross(centre, vec3(0.001, 1.0, 0.0)));
+    vec3 direction = normalize(centre + (side * position.x + cross(centre, side) * position.y) * size);
+    seen = mix(skyAt(direction), vec3(1.0, 0.98, 0.88), strength);
+    vec3 along = direction * mat3(viewAxes[0].xyz, viewAxes[1].xyz, viewAxes[2].xyz);
+    gl_Position = (along / vec3(dot(viewAxes[0], viewAxes[0]), dot(viewAxes[1], viewAxes[1]), dot(viewAxes[2], viewAxes[2]))).xyzz;
 }
+#else
+void main() { result = vec4(seen, 1.0); }
 #endif

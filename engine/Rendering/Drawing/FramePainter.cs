@@ -10,6 +10,8 @@ sealed class FramePainter : WorldService
 
     public Mesh UnitSquare { get; } = Mesh.UnitSquare();
 
+    Mesh Sky => field ??= SkyMesh.Build();
+
     /// <summary>Shows the screen's overlays while no camera does.</summary>
     Camera Spare => field ??= new SceneObject("Spare camera", null, activeSelf: false).Add(new Camera { Clear = CameraClear.Colour });
 
@@ -76,6 +78,6 @@ sealed class FramePainter : WorldService
             }
         OneFrameDraws.Submit(list);
         if (list.Camera.Clear == CameraClear.Sky && Lighting.Current.SkyMaterial.OrNull() is { } sky)
-            list.AddSky(UnitSquare, sky);
+            list.AddSky(Sky, sky);
     }
 }

@@ -31,6 +31,9 @@ public sealed class Lighting
     /// <summary>A lightmapped material. Things without a lightmap take its light at their corners, blended as it is.</summary>
     public Material? LightProbes { get; set; }
 
+    /// <summary>Replaces the sky with a private copy, which may be changed without touching other scenes.</summary>
+    public Material? CopySky() => SkyMaterial = SkyMaterial.OrNull()?.Copy();
+
     sealed class Holder : WorldService
     {
         public Lighting Lighting { get; private set; } = new();
