@@ -32,6 +32,9 @@ public sealed partial class Pilot(Playthrough play)
             : $"{path} could be any of {string.Join(", ", found.Select(each => each.Path))}");
     }
 
+    /// <summary>The pixels to the right and up that the mouse must travel for the eyes to rest on a point.</summary>
+    public static Vector2 MouseTravelTo(Vector3 point) => TurnTowards(point) / DeskControls.DegreesPerPixel;
+
     /// <summary>Turns the head at once, or evenly over so many seconds. The controller points where the eyes look.</summary>
     public void LookAt(Vector3 point, float seconds = 0) => TurnHead(TurnTowards(point), seconds);
 

@@ -8,7 +8,7 @@ public class HeadsetInputModule : InputModule
     /// <summary>Never the primary button where that also arrives as a click event, or every click would press twice.</summary>
     [Designer] HeadsetButton clickButton = HeadsetButton.IndexTrigger;
 
-    bool dragsWithPrimary;
+    bool dragsWithPrimary, followsMouse;
 
     [Designer(Required = true)] public Transform RayTransform { get; set; } = null!;
 
@@ -20,7 +20,10 @@ public class HeadsetInputModule : InputModule
 
     public override void Process()
     {
-        if (HeadsetRuntime.IsInDialog)
+        if (followsMouse != HeadsetRuntime.IsInDialog)
+            LetGo();
+        followsMouse = HeadsetRuntime.IsInDialog;
+        if (followsMouse)
         {
             FollowMouse();
             return;
@@ -50,8 +53,6 @@ public class HeadsetInputModule : InputModule
 
     void FollowMouse()
     {
-        if (Pointer.WorldRay is not null)
-            LetGo();
         (Pointer.WorldRay, Pointer.ScreenPosition, Pointer.Scroll) = (null, Input.PointerPosition, Input.Wheel);
         Raycast();
         SendEvents(PressOf(Input.WentDown(Key.MouseLeft), Input.WentUp(Key.MouseLeft)));

@@ -66,11 +66,9 @@ public sealed class HeadsetTests
     [Fact]
     public void TheBackButtonAsksBeforeQuittingUnlessTheGameHasAnotherUseForIt()
     {
-        using var world = new TestWorld("""
-            - components: [Camera, TrackedHead, HeadsetInputModule: { rayTransform: . }]
-            - template: templates/rig/back-button
-            """);
-        var (pilot, menu) = (new Pilot(world), world.Get<BackButtonMenu>());
+        using var playground = new Playground();
+        var (world, pilot) = playground;
+        var menu = world.Get<BackButtonMenu>();
 
         pilot.PressBack();
         Assert.False(Input.IsPointerCaptured);

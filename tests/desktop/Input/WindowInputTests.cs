@@ -1,0 +1,93 @@
+using System.Diagnostics;
+using Desktop;
+using Workbench;
+using Zephlor.Pebblo;
+
+namespace Tests;
+
+/// <summary>The Sandbox in the real window, worked from outside through the display server.</summary>
+public sealed class WindowInputTests : IDisposable
+{
+    readonly DesktopHost host = new();
+    readonly ScratchFolder data = new();
+    readonly Playthrough run;
+
+    public WindowInputTests()
+    {
+        run = new Playthrough(host.Equip(PebbloGame.Setup(data.Path)));
+        run.Enter("Sandbox");
+        Play(seconds: 2.5f);
+    }
+
+    static Transform Head => Camera.Main!.Transform;
+
+    public void Dispose()
+    {
+        run.Dispose();
+        host.Dispose();
+        data.Dispose();
+    }
+
+    [Fact]
+    public void TheMouseLooksPressesDragsAndTeleports()
+    {
+        int presses = 0;
+        Pilot.Find("Pointing/Panel/Wobble").Get<Button>()!.OnClick.AddListener(() => presses++);
+        LookAt(Pilot.Find("Pointing/Panel/Wobble").Transform.Position);
+        for (int i = 0; i < 10; i++)
+            Do("click 1");
+        Assert.Equal(10, presses);
+
+        var slider = Pilot.Find("Pointing/Panel/Slider");
+        LookAt(slider.Transform.Position);
+        Do("mousedown 1");
+        LookAt(slider.Transform.ToWorld(new(-290, 0, 0)));
+        Do("mouseup 1");
+        Assert.Equal(0, slider.Get<Slider>()!.Value);
+
+        LookAt(new(-1, 0, 2));
+        Do("click --repeat 2 --delay 1 1");
+        Near.Equal(new(-1, 0, 2), Head.Root.Position, within: 0.2f);
+
+        Do("key d");
+        Near.Equal(Vector3.Right, Head.Root.Forward);
+    }
+
+    [Fact]
+    public void EscapeFreesThePointerForTheQuestionWhetherToQuit()
+    {
+        Do("key Escape");
+        var quit = Pilot.Find("Question/Card/Quit");
+        var pixel = quit.GetInParents<Canvas>()!.ScreenPointOf(quit.Transform);
+
+        Do($"search --name ^Pebblo$ mousemove --window %1 {(int)pixel.X} {Screen.Height - (int)pixel.Y} click 1");
+
+        Assert.True(run.World.WantsToQuit);
+    }
+
+    void LookAt(Vector3 point)
+    {
+        var pixels = Pilot.MouseTravelTo(point);
+        Do($"mousemove_relative -- {MathF.Round(pixels.X)} {MathF.Round(-pixels.Y)}");
+        Assert.InRange(Head.Forward.AngleTo(point - Head.Position), 0, 0.5f);
+    }
+
+    /// <summary>No frame is played meanwhile, so a click's press and release arrive together.</summary>
+    void Do(string command)
+    {
+        using var xdotool = Process.Start("xdotool", command);
+        xdotool.WaitForExit();
+        Assert.Equal(0, xdotool.ExitCode);
+        Play(seconds: 0.7f);
+    }
+
+    void Play(float seconds)
+    {
+        const float FrameSeconds = 0.1f;
+        for (float played = 0; played < seconds; played += FrameSeconds)
+        {
+            host.PlayFrame(run.World, FrameSeconds, drawn: false);
+            Thread.Sleep(10);
+        }
+    }
+}
