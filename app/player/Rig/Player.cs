@@ -2,6 +2,7 @@ using Kits.Headset;
 using KorvaneGames;
 using KorvaneGames.EventSystem;
 using KorvaneGames.GameFramework;
+using Zephlor.Pebblo.UI;
 
 namespace Zephlor.Pebblo;
 
@@ -26,6 +27,9 @@ public sealed partial class Player : StateMachine
 
     Scene? firstScene;
     bool paintingMode;
+
+    /// <summary>The game's rig, or in a scene that is run alone that scene's own.</summary>
+    public static Player? Current => GameState.Instance?.Player ?? Scenes.Find<Player>();
 
     public VrMovement Movement => movement;
     public HandItemSelector HandSelector => handSelector;
@@ -103,6 +107,7 @@ public sealed partial class Player : StateMachine
             return;
 
         camera.DisableHighlight(0);
+        SceneObject.GetInChildren<PlayerUI>()?.ResetToDefaultState();
         if (takeStart() is not { } start)
             return;
 

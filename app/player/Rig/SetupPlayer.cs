@@ -1,3 +1,5 @@
+using Zephlor.Pebblo.UI;
+
 namespace Zephlor.Pebblo;
 
 /// <summary>Sets the rig up for one scene: what the child may do there, how far they see and what they hold.</summary>
@@ -8,17 +10,21 @@ public sealed class SetupPlayer : Component
     [Designer] float farPlaneDistance = 1000;
     [Designer] bool changeNearPlane;
     [Designer] float nearPlaneDistance = 0.3f;
-    [Designer] public bool enableWallChanger;
-    [Designer] public bool enableFloorWallChanger;
-    [Designer] public bool enableColorPicker;
-    [Designer] public bool enablePictureBrowser;
+    [Designer] bool enableWallChanger;
+    [Designer] bool enableFloorWallChanger;
+    [Designer] bool enableColorPicker;
+    [Designer] bool enablePictureBrowser;
     [Designer] bool enablePainting;
-    [Designer] public bool enableInventory;
+    [Designer] bool enableInventory;
     [Designer] bool activateHandItem;
     [Designer] HandItem? activeHandItem;
     [Designer] bool deactivateAllHandItems = true;
 
-    public void EnableInventoryIcon(bool enable) => enableInventory = enable;
+    public void EnableInventoryIcon(bool enable)
+    {
+        enableInventory = enable;
+        Scenes.Find<FloorUI>()?.EnableInventoryButton(enable);
+    }
 
     protected override void OnFirstFrame()
     {
@@ -32,6 +38,15 @@ public sealed class SetupPlayer : Component
             camera.FarClip = farPlaneDistance;
             if (changeNearPlane)
                 camera.NearClip = nearPlaneDistance;
+        }
+
+        if (Scenes.Find<FloorUI>() is { } floor)
+        {
+            floor.EnableWallChangerButton(enableWallChanger);
+            floor.EnablePictureBrowserButton(enablePictureBrowser);
+            floor.EnableColorPickerButton(enableColorPicker);
+            floor.EnableInventoryButton(enableInventory);
+            floor.EnableFloorChangerButton(enableFloorWallChanger);
         }
 
         player.SetPaintingMode(enablePainting);
