@@ -46,6 +46,16 @@ sealed class Arguments : IDisposable
         return PebbloGame.Setup(scratchFolders[^1].Path);
     }
 
+    /// <summary>The places that were named, or else all.</summary>
+    public List<string> PlacesOrAll()
+    {
+        if (Words.Count > 0)
+            return Words;
+
+        using var world = new World(NewSetup());
+        return Arrival.Places(world);
+    }
+
     public void Dispose() => scratchFolders.ForEach(folder => folder.Dispose());
 }
 

@@ -17,6 +17,12 @@ public static class Arrival
     /// <summary>Every scene, and the further ways into those that have several.</summary>
     public static List<string> Places(World world) => [.. world.Content.SceneNames, "Island@5", "Meadow@door"];
 
+    /// <summary>True for the scenes that go on to the next by themselves after a second.</summary>
+    public static bool LeadsOn(string place) => place is PebbloGame.FirstScene or Bootstrap;
+
+    /// <summary>Long enough for the fade and the first animations, and short enough to catch a scene that leads on.</summary>
+    public static float SecondsToSettle(string place) => LeadsOn(place) ? 0.5f : 3;
+
     /// <summary>False if the scene could not be loaded; the log says why.</summary>
     public static bool At(Playthrough run, string place)
     {

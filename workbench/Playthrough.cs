@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 
 namespace Workbench;
@@ -15,6 +16,9 @@ public class Playthrough : IDisposable
     public float FrameSeconds { get; set; } = 0.02f;
     public List<LogEntry> Logged { get; } = [];
 
+    /// <summary>How long the last frame without a window really took.</summary>
+    public double LastFrameMs { get; private set; }
+
     /// <summary>The warnings, errors and exceptions so far.</summary>
     public IEnumerable<LogEntry> Problems => Logged.Where(entry => entry.Level != LogLevel.Info);
 
@@ -25,7 +29,12 @@ public class Playthrough : IDisposable
         Step();
     }
 
-    public virtual void Step() => World.Step(FrameSeconds);
+    public virtual void Step()
+    {
+        long start = Stopwatch.GetTimestamp();
+        World.Step(FrameSeconds);
+        LastFrameMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
 
     public void Step(int frames)
     {

@@ -6,6 +6,8 @@ using Workbench;
     ("play", "SCENE", PlayVerb.Run),
     ("shot", ShotVerb.Usage, ShotVerb.Run),
     ("tour", TourVerb.Usage, TourVerb.Run),
+    ("soak", SoakVerb.Usage, SoakVerb.Run),
+    ("bench", "[SCENE...]", BenchVerb.Run),
 ];
 
 try

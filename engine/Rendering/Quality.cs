@@ -19,11 +19,14 @@ public static class Quality
         set => World.Service<Choice>().Level = Math.Clamp(value, Plain, Good);
     }
 
+    /// <summary>The level that suits the device.</summary>
+    public static int Usual => Graphics.Device is { IsSoftware: true } ? Fast : Good;
+
     public static QualityLevel Current => Levels[Level];
 
     sealed class Choice : WorldService
     {
-        public int Level { get; set; } = Graphics.Device is { IsSoftware: true } ? Fast : Good;
+        public int Level { get; set; } = Usual;
     }
 }
 

@@ -59,7 +59,7 @@ public sealed partial class Pilot
         float end = Time.RealNow + PatienceSeconds;
         do
         {
-            Aim(thing, MiddleOf(thing));
+            AimAt(thing);
             obstacle = WhyNotPressable(thing);
         }
         while (obstacle is not null && Time.RealNow < end);
@@ -67,6 +67,9 @@ public sealed partial class Pilot
         if (obstacle is not null)
             throw new PilotException($"Cannot press {thing.Path}: {obstacle}");
     }
+
+    /// <summary>Turns the pointer towards a thing, whether or not it can be pressed.</summary>
+    public void AimAt(SceneObject thing) => Aim(thing, MiddleOf(thing));
 
     static string? WhyNotPressable(SceneObject thing)
     {

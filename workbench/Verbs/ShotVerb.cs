@@ -8,8 +8,9 @@ static class ShotVerb
     public const string Usage = "SCENE|models/NAME|templates/NAME... [--all] [--out DIR] [--wait SECONDS] [--around] "
         + "[--at X,Y,Z [--look X,Y,Z]] [--turn DEGREES] [--quality 0..2]";
 
-    const string ViewTag = "View";
-    const float SecondsToSettle = 3, EyeHeight = 1.2f;
+    public const string ViewTag = "View";
+
+    const float EyeHeight = 1.2f;
 
     public static bool Run(Arguments arguments)
     {
@@ -52,8 +53,7 @@ static class ShotVerb
         if (!Arrival.At(run, scene))
             return;
 
-        // A scene that only leads to the next one is caught before it goes.
-        run.Wait(arguments.Number("wait", scene == Zephlor.Pebblo.PebbloGame.FirstScene ? 0.5f : SecondsToSettle));
+        run.Wait(arguments.Number("wait", Arrival.SecondsToSettle(scene)));
         var photographer = new Photographer(run);
         var (place, rotation) = Viewpoint(arguments);
         bool moved = arguments.Has("at") || arguments.Has("look") || arguments.Has("turn");
