@@ -1,0 +1,131 @@
+using System.Globalization;
+
+namespace Zephlor.Pebblo;
+
+/// <summary>The child's photos and saved colourings: numbered PNG files, all of them held in memory.</summary>
+public sealed class TextureLoader : Component
+{
+    const string textureFolderName = "TextureLoaderSavedImages", COUNTER_KEY = "TEXTURE_LOADER_COUNTER";
+
+    [Designer] string folderPrefix = "Default";
+
+    /// <summary>After a picture was saved or deleted, for whatever shows the gallery all the time.</summary>
+    [Designer] DesignerEvent onChanged = new();
+
+    readonly List<Texture> textures = [];
+    readonly Dictionary<Texture, string> paths = [];
+
+    /// <summary>The picture is destroyed by then: it is only good for comparing.</summary>
+    public event Action<Texture>? OnTextureDeleted;
+
+    public IReadOnlyList<Texture> Textures => textures;
+
+    public string GetSavePath() => Path.Combine(StoredFiles.Folder, textureFolderName, folderPrefix);
+
+    public Texture? GetTextureByFileName(string? fileName) => textures.Find(texture => GetTextureFileName(texture) == fileName);
+
+    public string? GetTextureFileName(Texture texture) => Path.GetFileName(paths.GetValueOrDefault(texture));
+
+    public void LoadSavedTextures()
+    {
+        Forget();
+        foreach (string path in ListFolder().OrderBy(path => NumberOf(path) ?? int.MaxValue).ThenBy(path => path, StringComparer.Ordinal))
+            if (Read(path) is { } texture)
+            {
+                Log.Info("Texture: " + path + " loaded");
+                Keep(texture, path);
+            }
+            else
+                Log.Error("Failed to load " + path);
+    }
+
+    /// <summary>Stores a copy and returns its file name, or null if it could not be written.</summary>
+    public string? SaveTexture(Texture texture)
+    {
+        int number = NextNumber();
+        string path = PathOf(number);
+        Settings.SetInt(COUNTER_KEY, number + 1);
+
+        var copy = texture is RenderTexture drawn ? drawn.ReadBack() : Texture.FromPixels(texture.Width, texture.Height, texture.Pixels);
+        if (!StoredFiles.Attempt("Failed to save " + path, () => StoredFiles.Write(path, copy.EncodePng())))
+            return null;
+
+        Keep(copy, path);
+        Log.Info("Texture saved to: " + path);
+        onChanged.Raise();
+        return Path.GetFileName(path);
+    }
+
+    public void RemoveTexture(Texture texture)
+    {
+        if (!paths.TryGetValue(texture, out string? path) || !StoredFiles.Attempt("Failed to delete " + path, () => File.Delete(path)))
+            return;
+
+        textures.Remove(texture);
+        paths.Remove(texture);
+        texture.DestroyNow();
+        Log.Info("Texture deleted: " + path);
+        OnTextureDeleted?.Invoke(texture);
+        onChanged.Raise();
+    }
+
+    public void RemoveAllTextures()
+    {
+        for (int i = textures.Count - 1; i >= 0; i--)
+            RemoveTexture(textures[i]);
+    }
+
+    protected override void OnCreate() => LoadSavedTextures();
+
+    protected override void OnDestroy() => Forget();
+
+    static int? NumberOf(string path) =>
+        int.TryParse(Path.GetFileNameWithoutExtension(path), NumberStyles.None, CultureInfo.InvariantCulture, out int number)
+        && number < int.MaxValue ? number : null;
+
+    static Texture? Read(string path)
+    {
+        try
+        {
+            return Texture.Decode(File.ReadAllBytes(path));
+        }
+        catch (Exception error) when (StoredFiles.IsFileError(error))
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The counter may be gone or behind, so the folder has a say too.</summary>
+    int NextNumber()
+    {
+        int number = Math.Max(Settings.GetInt(COUNTER_KEY), ListFolder().Max(NumberOf) + 1 ?? 0);
+        while (File.Exists(PathOf(number)))
+            number = (number + 1) & int.MaxValue;
+        return number;
+    }
+
+    string PathOf(int number) => Path.Combine(GetSavePath(), number.ToString(CultureInfo.InvariantCulture) + ".png");
+
+    string[] ListFolder()
+    {
+        string folder = GetSavePath();
+        string[] files = [];
+        if (!Directory.Exists(folder))
+            Log.Info("Creating directory for TextureLoader: " + folder);
+        StoredFiles.Attempt("Failed to open " + folder, () => files = Directory.GetFiles(Directory.CreateDirectory(folder).FullName));
+        return files;
+    }
+
+    void Keep(Texture texture, string path)
+    {
+        textures.Add(texture);
+        paths[texture] = path;
+    }
+
+    void Forget()
+    {
+        textures.ForEach(texture => texture.DestroyNow());
+        textures.Clear();
+        paths.Clear();
+    }
+}

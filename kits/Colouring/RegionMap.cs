@@ -1,0 +1,59 @@
+namespace Kits.Colouring;
+
+/// <summary>The region of every pixel of a drawing. Regions meet under the lines, so paint leaves no pale seam beside them.</summary>
+public sealed class RegionMap
+{
+    /// <summary>A pixel with less green than this is part of a line.</summary>
+    const byte LineDarkness = 150;
+
+    /// <summary>In pixels. Smaller gaps, as in the corner between two lines, go to their neighbours.</summary>
+    const int SmallestRegion = 24;
+
+    const ushort None = 0, Speck = ushort.MaxValue;
+
+    readonly ushort[] regions;
+    readonly int width;
+
+    public RegionMap(Texture outline)
+    {
+        byte[] pixels = outline.Pixels;
+        width = outline.Width;
+        regions = new ushort[width * outline.Height];
+        int[] queue = new int[regions.Length];
+        bool IsOpen(int pixel) => regions[pixel] == None && pixels[pixel * 4 + 1] >= LineDarkness;
+
+        int found = 0;
+        for (int pixel = 0; pixel < regions.Length && Count < Speck - 1; pixel++)
+        {
+            if (!IsOpen(pixel))
+                continue;
+
+            (regions[pixel], queue[found]) = ((ushort)(Count + 1), pixel);
+            int end = Spread(queue, found, found + 1, IsOpen);
+            if (end - found >= SmallestRegion)
+                (found, Count) = (end, Count + 1);
+            else
+                foreach (int tiny in queue.AsSpan(found..end))
+                    regions[tiny] = Speck;
+        }
+        Spread(queue, 0, found, pixel => regions[pixel] is None or Speck);
+    }
+
+    public int Count { get; }
+
+    /// <summary>Counted from the top left, as a picture's memory is.</summary>
+    public int this[int x, int y] => regions[y * width + x];
+
+    /// <summary>Lets the queued pixels pass their region on, nearest first. Returns the queue's new end.</summary>
+    int Spread(int[] queue, int next, int end, Func<int, bool> takes)
+    {
+        for (; next < end; next++)
+        {
+            int from = queue[next], x = from % width;
+            foreach (int to in (ReadOnlySpan<int>)[x > 0 ? from - 1 : -1, x < width - 1 ? from + 1 : -1, from - width, from + width])
+                if ((uint)to < regions.Length && takes(to))
+                    (regions[to], queue[end++]) = (regions[from], to);
+        }
+        return end;
+    }
+}

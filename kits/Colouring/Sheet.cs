@@ -1,0 +1,92 @@
+namespace Kits.Colouring;
+
+/// <summary>The paint that lies on one page, and its file. Places are pixels from the top left.</summary>
+sealed class Sheet(ColouringPage page)
+{
+    const string Folder = "Colourings";
+
+    readonly string path = Path.Combine(StoredFiles.Folder, Folder, Uri.EscapeDataString(page.Id) + ".png");
+    readonly Texture paint = new(page.Outline.Width, page.Outline.Height);
+    Task<bool> writing = Task.FromResult(true);
+
+    /// <summary>There is a file that could not be read, and that must not be replaced.</summary>
+    bool isLockedOut;
+
+    /// <summary>It has paint that no write has taken along yet.</summary>
+    public bool HasChanges { get; set; }
+
+    public void Wipe() => paint.Pixels.AsSpan().Fill(byte.MaxValue);
+
+    /// <summary>False if nothing is stored. Paint that has not reached the disk is newer than the file, and stays.</summary>
+    public bool Load()
+    {
+        if (HasChanges || !writing.Result)
+            return true;
+
+        Texture? stored = null;
+        if (!File.Exists(path) || (isLockedOut = !StoredFiles.Attempt("Failed to load " + path, Read)))
+            return false;
+
+        if (stored is null)
+            isLockedOut = !StoredFiles.SetAside(path, "it is no picture");
+        else
+            paint.CopyFrom(stored);
+        return stored is not null;
+
+        void Read() => stored = Texture.Decode(File.ReadAllBytes(path));
+    }
+
+    public void Save(bool atOnce)
+    {
+        if (atOnce)
+            writing.Wait();
+        if (!isLockedOut && writing.IsCompleted && (HasChanges || !writing.Result))
+        {
+            var snapshot = Texture.FromPixels(paint.Width, paint.Height, paint.Pixels);
+            HasChanges = false;
+            writing = Task.Run(() => StoredFiles.Attempt("Failed to save " + path, () => StoredFiles.Write(path, snapshot.EncodePng())));
+        }
+        if (atOnce)
+            writing.Wait();
+    }
+
+    /// <summary>Paints a line with round ends and a soft edge, as far as it lies in one region, and shows it.</summary>
+    public void PaintLine(Vector2 from, Vector2 to, LineTool tool, int region, Texture picture)
+    {
+        float reach = tool.Width / 2 + 0.5f, lengthSquared = MathF.Max(Vector2.DistanceSquared(from, to), 1e-6f);
+        var least = Vector2.Max(Vector2.Min(from, to) - new Vector2(reach), Vector2.Zero);
+        var most = Vector2.Min(Vector2.Max(from, to) + new Vector2(reach), paint.Size - Vector2.One);
+        var colour = Vector4.Clamp(tool.Colour.ToVector(), Vector4.Zero, Vector4.One) * byte.MaxValue;
+        var (regions, pixels) = (page.Regions, paint.Pixels);
+
+        for (int y = (int)least.Y; y <= most.Y; y++)
+            for (int x = (int)least.X; x <= most.X; x++)
+            {
+                var offset = new Vector2(x, y) - from;
+                float along = Maths.Clamp01(Vector2.Dot(offset, to - from) / lengthSquared);
+                float cover = Maths.Clamp01(reach - Vector2.Distance(offset, (to - from) * along));
+                if (cover == 0 || regions[x, y] != region)
+                    continue;
+
+                int at = (y * paint.Width + x) * 4;
+                for (int channel = 0; channel < 3; channel++)
+                    pixels[at + channel] = (byte)(Maths.Lerp(pixels[at + channel], colour[channel], cover) + 0.5f);
+                Show(picture, at, at + 4);
+            }
+        picture.Apply();
+    }
+
+    public void Show(Texture picture)
+    {
+        picture.Resize(paint.Width, paint.Height);
+        Show(picture, 0, paint.Pixels.Length);
+    }
+
+    /// <summary>The outline darkens the paint, as ink does.</summary>
+    void Show(Texture picture, int start, int end)
+    {
+        byte[] shown = picture.Pixels, colours = paint.Pixels, ink = page.Outline.Pixels;
+        for (int at = start; at < end; at++)
+            shown[at] = (byte)(colours[at] * ink[at] / byte.MaxValue);
+    }
+}
