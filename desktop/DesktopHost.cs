@@ -24,7 +24,8 @@ public sealed class DesktopHost : IDisposable
     {
         input ??= new WindowInput(Window.Handle);
         soundCard ??= new SoundCard();
-        return setup with { Devices = [.. setup.Devices, Graphics, soundCard, new Browser(), new ScreenKeyboard(Window.Handle)] };
+        object[] services = [new Browser(), new ScreenKeyboard(Window.Handle), new FileDialog(Window.Handle)];
+        return setup with { Devices = [.. setup.Devices, Graphics, soundCard, .. services] };
     }
 
     /// <summary>Plays in real time until the window is closed, the game quits or the process is asked to end.</summary>

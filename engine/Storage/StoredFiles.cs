@@ -27,6 +27,21 @@ public static class StoredFiles
         File.Move(temporary, path, overwrite: true);
     }
 
+    /// <summary>Does something with files. A file error is logged after the given words, and makes the answer false.</summary>
+    public static bool Attempt(string failure, Action work)
+    {
+        try
+        {
+            work();
+            return true;
+        }
+        catch (Exception error) when (IsFileError(error))
+        {
+            Log.Error($"{failure}: {error.Message}");
+            return false;
+        }
+    }
+
     public static string BackupOf(string path) => path + ".bak";
 
     /// <summary>

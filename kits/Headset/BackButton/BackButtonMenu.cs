@@ -24,7 +24,7 @@ public sealed class BackButtonMenu : Component
     protected override void OnFrame()
     {
         if (HeadsetRuntime.WentDown(HeadsetButton.Back))
-            pressedAt = Time.RealNow;
+            pressedAt = FlatDialog.AnyTakesBack ? null : Time.RealNow;
         if (!HeadsetRuntime.WentUp(HeadsetButton.Back))
             return;
 
