@@ -1,7 +1,10 @@
 using System.Diagnostics;
 using Desktop;
+using Kits.Headset;
+using SDL;
 using Workbench;
 using Zephlor.Pebblo;
+using static SDL.SDL3;
 
 namespace Tests;
 
@@ -63,6 +66,56 @@ public sealed class WindowInputTests : IDisposable
         Do($"search --name ^Pebblo$ mousemove --window %1 {(int)pixel.X} {Screen.Height - (int)pixel.Y} click 1");
 
         Assert.True(run.World.WantsToQuit);
+    }
+
+    [Fact]
+    public void ARestingGazePressesTheButtonThatFadesTheView()
+    {
+        Do("key g");
+        LookAt(Pilot.Find("Pointing/Panel/Fade").Transform.Position);
+        float before = SkyGreen();
+
+        Play(seconds: 1.3f);
+        Assert.InRange(SkyGreen(), 0, before / 2);
+
+        Play(seconds: 1.5f);
+        Assert.Equal(before, SkyGreen(), 0.1f);
+    }
+
+    [Fact]
+    public unsafe void AGamepadMayComeAndGoDuringPlay()
+    {
+        var description = new SDL_VirtualJoystickDesc
+        {
+            version = (uint)sizeof(SDL_VirtualJoystickDesc),
+            type = (ushort)SDL_JoystickType.SDL_JOYSTICK_TYPE_GAMEPAD,
+            naxes = (ushort)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_COUNT,
+            nbuttons = (ushort)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_COUNT,
+        };
+        var id = SDL_AttachVirtualJoystick(&description);
+        Play(seconds: 0.3f);
+
+        var pad = SDL_GetJoystickFromID(id);
+        SDL_SetJoystickVirtualAxis(pad, (int)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_RIGHTX, short.MaxValue);
+        SDL_SetJoystickVirtualAxis(pad, (int)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_RIGHT_TRIGGER, short.MaxValue);
+        Play(seconds: 0.5f);
+        Assert.InRange(Head.Rotation.ToEuler().Y, 30, 70);
+        Assert.True(HeadsetRuntime.IsHeld(HeadsetButton.IndexTrigger));
+
+        SDL_DetachVirtualJoystick(id);
+        Play(seconds: 0.3f);
+        var resting = Head.Rotation;
+        Play(seconds: 0.3f);
+        Assert.Equal(resting, Head.Rotation);
+        Assert.False(HeadsetRuntime.IsHeld(HeadsetButton.IndexTrigger));
+    }
+
+    float SkyGreen()
+    {
+        float green = 0;
+        host.PlayFrame(run.World, 0.01f, beforeShowing: () =>
+            green = host.Graphics.ReadScreen().GetPixel(Screen.Width / 2, Screen.Height - 1).G);
+        return green;
     }
 
     void LookAt(Vector3 point)
