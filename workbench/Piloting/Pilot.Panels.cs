@@ -15,7 +15,7 @@ public sealed partial class Pilot
     {
         PauseBetweenClicks();
         PointAt(thing);
-        TapPrimary();
+        Tap(Key.MouseLeft);
     }
 
     public void Press(string path) => Press(Find(path));

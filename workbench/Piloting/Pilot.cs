@@ -72,13 +72,13 @@ public sealed partial class Pilot(Playthrough play)
     public void Click()
     {
         PauseBetweenClicks();
-        TapPrimary();
+        Tap(Key.MouseLeft);
     }
 
     public void DoubleClick()
     {
         Click();
-        TapPrimary();
+        Tap(Key.MouseLeft);
     }
 
     public void HoldTrigger() => Hold(Key.MouseRight);
@@ -124,7 +124,11 @@ public sealed partial class Pilot(Playthrough play)
         foreach (var happened in events)
             Input.Feed(happened);
         while (Input.HasWaitingEvents)
+        {
             play.Step();
+            if (Input.WentUp(DeskControls.KeysOf(HeadsetButton.Primary)))
+                lastRelease = Time.Now;
+        }
         play.Step((int)MathF.Ceiling(Time.PhysicsStep / play.FrameSeconds));
     }
 
@@ -132,12 +136,6 @@ public sealed partial class Pilot(Playthrough play)
     {
         if (VRInput.Instance is { } input && Time.Scale > 0)
             play.WaitUntil(() => Time.Now - lastRelease > input.DoubleClickTime);
-    }
-
-    void TapPrimary()
-    {
-        Tap(Key.MouseLeft);
-        lastRelease = Time.Now;
     }
 
     void SetControllerInHand(bool inHand)

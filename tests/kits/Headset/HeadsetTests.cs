@@ -14,7 +14,8 @@ public sealed class HeadsetTests
     [InlineData(12, 2)]
     public void TheControllerPointsAtWhatTheEyesRestOnHoweverFarTheHandReaches(float distance, float reach)
     {
-        using var playground = new Playground($"- {{ position: [0, 1.2, {distance}], components: [SphereCollider: {{ radius: 0.03 }}] }}");
+        using var playground = new Playground(
+            $"- {{ position: [0, 1.2, {distance}], components: [SphereCollider: {{ radius: 0.03 }}] }}");
         playground.Pilot.Reach(reach);
 
         Near.Equal(new(0, 1.2f, distance - 0.03f), Pilot.Find("Hand/Dot").Transform.Position, within: 0.005f);
@@ -43,6 +44,27 @@ public sealed class HeadsetTests
         pilot.Tap(Key.R);
         Near.Equal(Vector3.Zero, Hand.Velocity, within: 0.01f);
         Near.Equal(Vector3.Forward, Camera.Main!.Transform.Forward);
+    }
+
+    [Fact]
+    public void LookingAboutAllocatesNothing()
+    {
+        using var playground = new Playground("- { template: templates/sandbox/pointing, position: [0, 0, 2.5] }");
+        void LookAbout()
+        {
+            for (int frame = 0; frame < 100; frame++)
+            {
+                Input.Feed(InputEvent.Motion(new(0, frame < 50 ? -8 : 8)));
+                playground.World.Step();
+            }
+        }
+        LookAbout();
+        LookAbout();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        LookAbout();
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1000);
     }
 
     [Fact]
