@@ -2,7 +2,7 @@ using KeyState = Engine.InputState.KeyState;
 
 namespace Engine;
 
-/// <summary>The keys, mouse, gamepad and touches as they stand for this whole frame, and what the game asks of the host.</summary>
+/// <summary>The keys, mouse, gamepad and touches as they stand in this frame, and what the game asks of the host.</summary>
 public static class Input
 {
     static InputState State => World.Service<InputState>();

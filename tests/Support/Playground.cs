@@ -2,7 +2,7 @@ using Workbench;
 
 namespace Tests;
 
-/// <summary>The real rig at the origin of a floor 40 m across, among whatever a test adds, with a pilot at the controls.</summary>
+/// <summary>The real rig at the origin of a floor 40 m across, among whatever a test adds, with a pilot.</summary>
 public sealed class Playground : IDisposable
 {
     const string Ground = """

@@ -2,7 +2,7 @@ using Kits.Headset;
 
 namespace Zephlor.Pebblo;
 
-/// <summary>Chooses where the pointer comes from: the hand controller while one is active, or else the head, with dwell.</summary>
+/// <summary>Chooses the pointer's source: the hand controller while one is active, or else the head, with dwell.</summary>
 public sealed class VrUiRaycasterChanger : Component
 {
     [Designer(Required = true)] BasicLookInputModule _inputModule = null!;

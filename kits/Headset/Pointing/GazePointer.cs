@@ -1,6 +1,6 @@
 namespace Kits.Headset;
 
-/// <summary>The mark at the end of the pointer's ray. It keeps its size in the view and swells on whatever can be pressed.</summary>
+/// <summary>The mark where the pointer rests. It keeps its size in the view and swells on what can be pressed.</summary>
 public sealed class GazePointer : Component
 {
     const float SwellPerSecond = 8;

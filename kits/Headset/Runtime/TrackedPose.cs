@@ -1,6 +1,6 @@
 namespace Kits.Headset;
 
-/// <summary>A place and its motion in the tracking space, whose origin is between the eyes. Spin is in radians a second.</summary>
+/// <summary>A place and its motion in the tracking space, whose origin is the eyes. Spin is in radians a second.</summary>
 public readonly record struct TrackedPose(
     Vector3 Position, Quaternion Rotation, Vector3 Velocity = default, Vector3 AngularVelocity = default)
 {
