@@ -10,8 +10,8 @@ public sealed class MaterialSharer : Component
 
     protected override void OnCreate()
     {
-        Renderer[] wearers = parts.Length > 0 ? parts : [.. source.SceneObject.GetAllInChildren<MeshRenderer>(includeInactive: true)
-            .Where(part => part.SharedMaterial == source.SharedMaterial)];
+        var below = source.SceneObject.GetAllInChildren<MeshRenderer>(includeInactive: true);
+        Renderer[] wearers = parts.Length > 0 ? parts : [.. below.Where(part => part.SharedMaterial == source.SharedMaterial)];
         var material = source.OwnMaterial;
         foreach (var wearer in wearers)
             wearer.SharedMaterial = material;
