@@ -10,7 +10,8 @@ sealed class FramePainter : WorldService
 
     public Mesh UnitSquare { get; } = Mesh.UnitSquare();
 
-    Mesh Sky => field ??= SkyMesh.Build();
+    Mesh DaySky => field ??= SkyMesh.Build(withStars: false);
+    Mesh StarrySky => field ??= SkyMesh.Build(withStars: true);
 
     /// <summary>Shows the screen's overlays while no camera does.</summary>
     Camera Spare => field ??= new SceneObject("Spare camera", null, activeSelf: false).Add(new Camera { Clear = CameraClear.Colour });
@@ -78,6 +79,6 @@ sealed class FramePainter : WorldService
             }
         OneFrameDraws.Submit(list);
         if (list.Camera.Clear == CameraClear.Sky && Lighting.Current.SkyMaterial.OrNull() is { } sky)
-            list.AddSky(Sky, sky);
+            list.AddSky(sky.GetFloat("_Stars") > 0 || sky.GetFloat("_Blend") > 0.5f ? StarrySky : DaySky, sky);
     }
 }

@@ -7,14 +7,14 @@ namespace Engine;
 static class SkyMesh
 {
     const int Backdrop = 0, Star = 1, Sun = 2;
-    const int Columns = 24, Rows = 16, Stars = 520, SunSides = 24;
+    const int Columns = 24, Rows = 16, Stars = 700, SunSides = 24;
 
-    public static Mesh Build()
+    public static Mesh Build(bool withStars)
     {
         var mesh = new Mesh();
         AddBackdrop(mesh);
         var dice = new Random(1);
-        for (int i = 0; i < Stars; i++)
+        for (int i = 0; withStars && i < Stars; i++)
             AddStar(mesh, dice);
         AddSun(mesh);
         return mesh;
