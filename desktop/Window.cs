@@ -13,6 +13,10 @@ public sealed unsafe class Window : IDisposable
     /// <exception cref="NoWindowException">There is no display, or no OpenGL 3.3.</exception>
     public Window(string title)
     {
+        // Looking for a Wayland desktop that is not there makes its library complain on standard error.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+
         // With no display to be found, SDL would draw to nowhere.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new NoWindowException($"{title} needs a display to open its window on, and found none.");

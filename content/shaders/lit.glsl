@@ -19,6 +19,7 @@ uniform sampler2D _SecondaryLightmap;
 uniform float _LightmapBlend = 0.0;
 
 varying vec4 lit;       // the colour, and the haze
+varying float cover;
 #ifdef HAS_MainTex
 varying vec2 at;
 #endif
@@ -49,11 +50,8 @@ void main() {
 #endif
     vec4 world = worldPosition();
     place = world.xyz;
-#ifdef IN_PLACE
-    facing = normalize(normal);
-#else
     facing = normalize(mat3(modelForNormals) * normal);
-#endif
+    cover = colour.a * _Color.a;
     paint = colour.rgb * _Color.rgb * _Color2.rgb * _TintColor.rgb;
     paint = mix(_Stone.rgb * (0.55 + 0.55 * dot(paint, vec3(0.3, 0.55, 0.15))), paint, _Blend);
 
@@ -100,10 +98,10 @@ void main() {
     seen += paint * lampLight(place, facing);
 #endif
 #ifdef HAS_MainTex
-    vec4 picture = texture(_MainTex, at);
-    result = vec4(mix(seen * picture.rgb, hazeColour.rgb * picture.a, clamp(lit.w, 0.0, hazeColour.w)), picture.a) * _Color.a;
+    vec4 picture = onPaper(texture(_MainTex, at));
+    result = vec4(mix(seen * picture.rgb, hazeColour.rgb * picture.a, clamp(lit.w, 0.0, hazeColour.w)), picture.a) * opacity(cover);
 #else
-    result = vec4(hazed(seen, lit.w), 1.0) * _Color.a;
+    result = vec4(hazed(seen, lit.w), 1.0) * opacity(cover);
 #endif
 }
 #endif

@@ -33,6 +33,6 @@ void main() {
     vec3 seen = mix(tint.rgb, hazeColour.rgb, saturate(grazing * 0.42 + crest * 0.03 + swell.x * 0.03 + 0.05));
     float glint = saturate((crest + swell.x * swell.y * 0.12 - 1.9 + grazing * grazing * 1.9) * 14.0) * saturate(2.5 - 3.0 * grazing);
     seen = mix(seen, vec3(1.0, 0.99, 0.92), glint * _Glints * (0.75 - 0.35 * _CubemapBlend));
-    result = vec4(hazed(seen, surface.z), 1.0) * tint.a;
+    result = vec4(hazed(seen, surface.z), 1.0) * opacity(tint.a);
 }
 #endif

@@ -9,11 +9,11 @@ sealed class EffectPass(GlContext context, Brush brush)
     public void Run(Material material, uint picture, Surface target, DrawList? list = null, uint depth = 0)
     {
         var mode = list?.Camera.DepthTextureMode ?? DepthTextureMode.None;
-        var features = (mode == DepthTextureMode.None ? 0 : Features.CameraDepth)
+        var offered = (mode == DepthTextureMode.None ? 0 : Features.CameraDepth)
             | (mode.HasFlag(DepthTextureMode.DepthNormals) ? Features.CameraNormals : 0)
             | (mode.HasFlag(DepthTextureMode.MotionVectors) ? Features.CameraMotion : 0);
         var draw = new Draw(square, material, Matrix4x4.Identity) { Stage = DrawStage.Cover };
-        var program = context.CopyOf(material.Shader).VariantFor(draw, features, readsPicture: true);
+        var program = context.CopyOf(material.Shader).VariantFor(draw, offered | Features.Blended, readsPicture: true);
         target.Bind();
         if (!program.Works)
             return;
@@ -22,7 +22,7 @@ sealed class EffectPass(GlContext context, Brush brush)
         brush.SetState(Blend.Opaque, Cull.None, testsDepth: false);
         program.Set("viewProjection", Matrix4x4.CreateScale(2) * Matrix4x4.CreateTranslation(-1, -1, 0));
         program.Bind(Material.MainTextureName, picture, brush.Samplers.Plain);
-        if (list is not null && features != Features.None)
+        if (list is not null && offered != Features.None)
         {
             Matrix4x4.Invert(list.ViewProjection, out var toWorld);
             program.Set("screenToWorld", toWorld);

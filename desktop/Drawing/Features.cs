@@ -5,7 +5,7 @@ namespace Desktop;
 enum Features
 {
     None = 0,
-    InPlace = 1 << 0,
+    Blended = 1 << 0,
     Shadows = 1 << 1,
     SoftShadows = 1 << 2,
     VertexLamps = 1 << 3,

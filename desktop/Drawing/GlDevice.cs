@@ -6,7 +6,6 @@ namespace Desktop;
 public sealed class GlDevice : IGraphicsDevice
 {
     const ClearBufferMask Colours = ClearBufferMask.ColorBufferBit, Depths = ClearBufferMask.DepthBufferBit;
-    const int MostBuffers = 8;
 
     static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "software", "swiftshader", "basic render"];
 
@@ -52,11 +51,9 @@ public sealed class GlDevice : IGraphicsDevice
     public void BeginFrame(bool wanted)
     {
         (WantsFrame, Cost) = (wanted, default);
-        screen.FollowWindow(window);
-
-        // Resizing the window leaves buffers of every size behind.
-        if (buffers.Count > MostBuffers)
+        if (screen.Width != Width || screen.Height != Height)
         {
+            screen.FollowWindow(window);
             foreach (var buffer in buffers.Values)
                 buffer.Dispose();
             buffers.Clear();

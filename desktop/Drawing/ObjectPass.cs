@@ -39,18 +39,17 @@ sealed class ObjectPass(GlContext context, Brush brush, ShadowPass shadowPass)
         brush.Use(program, draw);
         if (program.Pass != pass)
             SetView(program, list, viewProjection);
-        if (shader.Known.HasFlag(Features.Shadows) && !features.HasFlag(Features.InPlace))
-            program.Set("modelForNormals", draw.Matrix.ForNormals());
+        program.Set("modelForNormals", draw.Matrix.ForNormals());
         if (lampCount > 0)
         {
             program.Set("lamps", MemoryMarshal.Cast<Lamp, Vector4>(lamps.AsSpan(0, lampCount)));
             program.Set("lampCount", lampCount);
         }
-        if (features.HasFlag(Features.Shadows))
+        if ((features & Features.Shadows) != 0)
             program.Bind("shadowMap", shadowPass.Map, brush.Samplers.Shadow);
-        if (features.HasFlag(Features.Lightmap))
+        if ((features & Features.Lightmap) != 0)
             BindLightmaps(program, draw.Lightmap!, draw.Material);
-        if (features.HasFlag(Features.LightProbes))
+        if ((features & Features.LightProbes) != 0)
             BindLightmaps(program, light.Scene.Lightmaps[0], light.Scene.LightProbes!);
         if (reflection is not null)
             brush.Bind(program, "reflectionProbe", reflection);
@@ -59,7 +58,7 @@ sealed class ObjectPass(GlContext context, Brush brush, ShadowPass shadowPass)
 
     static Features FeaturesOf(in Draw draw, Illumination light)
     {
-        var features = draw.Matrix.IsIdentity ? Features.InPlace : Features.None;
+        var features = draw.Material.Blend == Blend.Opaque ? Features.None : Features.Blended;
         if (!draw.IgnoresShadows && light.Shadows is { } shadows && shadows.Reaches(draw.Bounds))
             features |= light.SoftShadows ? Features.Shadows | Features.SoftShadows : Features.Shadows;
         if (draw.Lightmap.Exists())

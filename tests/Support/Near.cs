@@ -8,4 +8,7 @@ public static class Near
 
     public static void Equal(Quaternion expected, Quaternion actual, float withinDegrees = 0.1f) =>
         Assert.True(expected.AngleTo(actual) <= withinDegrees, $"Expected {expected.ToEuler()}, got {actual.ToEuler()}");
+
+    public static void Equal(Colour expected, Colour actual, float within = 0.02f) =>
+        Assert.True(Vector4.Distance(expected.ToVector(), actual.ToVector()) <= within, $"Expected {expected}, got {actual}");
 }

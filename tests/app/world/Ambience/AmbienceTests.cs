@@ -1,0 +1,36 @@
+namespace Tests;
+
+public sealed class AmbienceTests
+{
+    [Fact]
+    public void AFlickerStaysInItsBandAndNeedsNoLight()
+    {
+        using var world = new TestWorld("[components: [Light, LightRandomIntensity], components: [LightRandomIntensity]]");
+        List<float> seen = [];
+        for (int i = 0; i < 300; i++, world.Step())
+            seen.Add(world.Get<Light>().Intensity);
+
+        Assert.InRange(seen.Min(), 0.8f, 0.95f);
+        Assert.All(seen.Zip(seen.Skip(1)), pair => Assert.InRange(pair.First - pair.Second, -0.008f, 0.008f));
+    }
+
+    [Fact]
+    public void ASpaceSkyTakesOneColourWithItsNebulaAndWrapsAsItTurns()
+    {
+        using var world = new TestWorld("""
+            - components:
+                - Atmosphere: { sky: materials/space }
+                - MeshRenderer
+                - RandomSpaceColor: { colors: [color: [1, 0, 0], color: [0, 1, 0]], renderers: [.] }
+                - SkyRotate: { rotateSpeed: 10, useCustomStartRotation: true, startRotation: 355 }
+            """);
+
+        world.Wait(1);
+
+        var sky = Lighting.Current.SkyMaterial!;
+        Assert.Contains(sky.GetColour("_Tint"), (Colour[])[Colour.Red, Colour.Green]);
+        Assert.Equal(sky.GetColour("_Tint"), world.Get<Renderer>().SharedMaterial.GetColour("_TintColor"));
+        Assert.Equal(5.2f, sky.GetFloat("_Rotation"), 0.01f);
+        Assert.Equal(Colour.White, world.Load<Material>("materials/space").GetColour("_Tint"));
+    }
+}

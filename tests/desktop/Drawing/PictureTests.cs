@@ -1,0 +1,177 @@
+namespace Tests;
+
+public sealed class PictureTests : IDisposable
+{
+    const string Yard = """
+        - name: Sun
+          rotation: [60, 90, 0]
+          components: [Light, Atmosphere: { sky: { shader: shaders/sky, floats: { _Stars: 1, _Streaks: 1 } } }]
+        - { name: Camera, position: [0, 3, -7], rotation: [15, 0, 0], components: [Camera] }
+        - { name: Lamp, position: [-3, 1, -1], components: [Light: { kind: point }] }
+        - { name: Floor, still: true, components: [MeshRenderer: { mesh: { Model: { parts: [{ plane: 16, colour: sand }] } } }] }
+        - name: Box
+          still: true
+          position: [2, 2, 0]
+          components: [MeshRenderer: { mesh: { Model: { shade: 0, parts: [{ box: 1.5, colour: coral }] } } }]
+        - name: Pond
+          position: [-4, 0.1, 3]
+          components: [MeshRenderer: { material: materials/water, mesh: { Model: { parts: [{ disc: 6 }] } } }]
+        """;
+
+    const string HalfRed = """<svg xmlns="http://www.w3.org/2000/svg" width="32" height="32"><rect width="32" height="16" fill="red"/></svg>""";
+
+    static readonly Vector3 BoxFront = new(2, 2, -0.75f), InBoxShadow = new(3.2f, 0, 0);
+
+    readonly TestWindow window = new();
+
+    public PictureTests() => World.AddFile("pictures/half-red.svg", HalfRed).Play(Yard);
+
+    TestWorld World => window.World;
+    Material Box => World.Get<Renderer>("Box").OwnMaterial;
+    Material Sky => Lighting.Current.SkyMaterial!;
+    Texture Red => World.Load<Texture>("pictures/half-red");
+
+    public void Dispose() => window.Dispose();
+
+    [Fact]
+    public void AnObjectAtPlusXIsOnTheRightAndASunlitFloorShowsItsOwnColour()
+    {
+        var picture = window.Picture();
+        var pixel = Camera.Main!.WorldToScreen(BoxFront);
+
+        Assert.True(pixel.X > picture.Width * 0.6f);
+        Assert.True(picture.GetPixel((int)pixel.X, (int)pixel.Y) is { R: > 0.5f, G: < 0.35f });
+        Assert.True(picture.GetPixel(picture.Width - (int)pixel.X, (int)pixel.Y).G > 0.5f);
+        Near.Equal(new Colour(0.96f, 0.86f, 0.63f), window.ColourAt(new(6, 0, 3)), within: 0.15f);
+    }
+
+    [Fact]
+    public void EverySettingChangesThePicture()
+    {
+        var (sun, lamp, camera, lighting) = (World.Get<Light>("Sun"), World.Get<Light>("Lamp"), Camera.Main!, Lighting.Current);
+        var (floor, probe) = (World.Get<Renderer>("Floor"), new ReflectionProbe());
+        Action[] changes =
+        [
+            () => Quality.Level = Quality.Good,
+            () => sun.Shadows = LightShadows.None,
+            () => sun.Shadows = LightShadows.Hard,
+            () => lamp.RenderMode = LightRenderMode.PerVertex,
+            () => camera.RenderPath = RenderPath.VertexLit,
+            () => camera.RenderPath = RenderPath.Forward,
+            () => Quality.Level = Quality.Plain,
+            () => Box.SetFloat("_Blend", 0),
+            () => Box.MainTexture = Red,
+            () => Box.MainTexture = null,
+            () => Box.SetColour("_Color2", Colour.Green),
+            () => Box.SetVector("_Blinking", Vector4.UnitX),
+            () => Box.SetFloat("_Highlight", 1),
+            () => Box.SetFloat("_Reflection", 1),
+            () => World["Lamp"].Add(probe).Render(),
+            () => World.Get<Renderer>("Pond").OwnMaterial.SetFloat("_CubemapBlend", 1),
+            () => Sky.SetFloat("_Rotation", 90),
+            () => Sky.SetColour("_Tint", new(1, 0.7f, 1)),
+            () => Sky.SetFloat("_Blend", 1),
+            () => lighting.Ambient *= 0.5f,
+            () => (lighting.HazeStart, lighting.HazeEnd) = (5, 40),
+            () => (lighting.Lightmaps, floor.LightmapIndex) = ([Red], 0),
+            () => (lighting.LightProbes, lighting.LightmapArea) = (floor.SharedMaterial, new(-50, -10, 100, 100)),
+            () => World.Get<Renderer>("Box").UsesLightProbes = false,
+            () => BlendToWhite(floor.SharedMaterial),
+            () => World["Camera"].Add(new Effect(World.Load<Material>("materials/storybook"))),
+            () => camera.DepthTextureMode = DepthTextureMode.Depth,
+        ];
+
+        var before = window.Picture();
+        Assert.Equal(0, TestWindow.Difference(before, window.Picture()));
+        foreach (var (index, change) in changes.Index())
+        {
+            change();
+            var after = window.Picture();
+            Assert.True(TestWindow.Difference(before, after) > 0.0005f, $"Change {index} does not show");
+            before = after;
+        }
+
+        static void BlendToWhite(Material material)
+        {
+            material.SetTexture("_SecondaryLightmap", Texture.FromPixels(1, 1, [255, 255, 255, 255]));
+            material.SetFloat("_LightmapBlend", 0.5f);
+        }
+    }
+
+    [Fact]
+    public void AShadowFollowsItsObjectAndGoesWithIt()
+    {
+        var aside = new Vector3(0, 0, 3);
+        bool IsShaded(Vector3 point) => window.ColourAt(point).R < 0.8f;
+        Assert.True(IsShaded(InBoxShadow));
+
+        World["Box"].SetActive(false);
+        Assert.False(IsShaded(InBoxShadow));
+        World["Box"].SetActive(true);
+        Assert.True(IsShaded(InBoxShadow));
+
+        World["Box"].Transform.Position += aside;
+        Assert.Equal((false, true), (IsShaded(InBoxShadow), IsShaded(InBoxShadow + aside)));
+        World["Box"].Transform.Position -= aside;
+        Assert.Equal((true, false), (IsShaded(InBoxShadow), IsShaded(InBoxShadow + aside)));
+    }
+
+    [Fact]
+    public void PicturesStayUprightThroughABlitAndACameraAndReadBack()
+    {
+        var target = new RenderTexture(32, 32);
+        Graphics.Blit(Red, target, new Material(Shader.Sprite) { MainColour = new(0.5f, 1, 1) });
+        var copy = target.ReadBack();
+        Near.Equal(new Colour(0.5f, 0, 0), copy.GetPixel(16, 28));
+        Assert.Equal(0, copy.GetPixel(16, 4).A);
+
+        Camera.Main!.TargetTexture = target;
+        window.Picture();
+        var seen = target.ReadBack();
+        Assert.True(seen.GetPixel(16, 30).B > 0.9f && seen.GetPixel(16, 2).B < 0.8f, "The sky is above the sand");
+    }
+
+    [Fact]
+    public void EveryShaderCompilesAndABrokenOneIsReported()
+    {
+        foreach (string path in Zephlor.Pebblo.PebbloGame.Content.Paths.Where(path => path.EndsWith(".glsl")))
+            Graphics.DrawOnce(Mesh.UnitSquare(), Matrix4x4.Identity, new(Shader.Find(Path.GetFileNameWithoutExtension(path))));
+        window.Picture();
+        Assert.Empty(World.Problems);
+
+        World.AddFile("shaders/broken.glsl", "void main() { nonsense; }");
+        World.Get<Renderer>("Box").SharedMaterial = new(Shader.Find("broken"));
+        window.Picture();
+        World.ExpectLogged(LogLevel.Error, "shaders/broken does not compile");
+    }
+
+    [Fact]
+    public void ScenesLeaveNothingBehindOnTheDeviceAndAFrameAllocatesNothing()
+    {
+        int CountAfterVisit()
+        {
+            World.Play(Yard);
+            window.Picture();
+            return window.Host.Graphics.ResourceCount;
+        }
+
+        int first = CountAfterVisit();
+        World.Play("- name: Elsewhere", "Other");
+        window.Picture();
+        Assert.True(window.Host.Graphics.ResourceCount < first);
+        Assert.Equal(first, CountAfterVisit());
+
+        long Allocated()
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            window.Host.PlayFrame(World.World, 0.02f);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.Equal(0, Enumerable.Range(0, 5).Select(_ => Allocated()).ToList()[^1]);
+    }
+
+    sealed class Effect(Material material) : Component, IImageEffect
+    {
+        public Material OnImage() => material;
+    }
+}
