@@ -65,10 +65,18 @@ void main() {
 #elif defined(LIGHT_PROBES)
     light *= mapLight(onMap(place, facing));
 #endif
+
+    // Lamps count for less in broad daylight, where they would burn the colours out.
+#ifdef LIGHTMAP
+    float gloom = clamp(1.3 - light.g * mapLight(mapAt).g, 0.2, 1.0) * 1.3;
+#else
+    float gloom = clamp(1.3 - light.g, 0.2, 1.0) * 1.3;
+#endif
 #ifdef VERTEX_LAMPS
-    light += lampLight(place, facing);
+    light += lampLight(place, facing) * gloom;
 #endif
     vec3 seen = paint * mix(light, vec3(1.0), _Glow) + _Emission.rgb;
+    paint *= gloom * (1.0 - _Glow);
 
 #if defined(HAS_Reflection) || defined(HAS_Highlight)
     vec3 sight = normalize(place - eye.xyz);

@@ -29,10 +29,13 @@ void main() {
     vec2 swell = wave(vec2(at.x * 0.071 + at.y * 0.113, at.y * 0.083 - at.x * 0.127) + eye.w * 0.05);
     vec2 ripple = wave(vec2(at.x * 0.43 + at.y * 0.19, at.y * 0.53 - at.x * 0.17) + swell * 0.42 + eye.w * vec2(0.11, -0.14));
     float grazing = surface.w / (surface.w + 14.0);
-    float crest = (ripple.x + ripple.y) * (1.0 - grazing * grazing);
-    vec3 seen = mix(tint.rgb, hazeColour.rgb, saturate(grazing * 0.42 + crest * 0.03 + swell.x * 0.03 + 0.05));
-    float glint = saturate((crest + swell.x * swell.y * 0.12 - 1.9 + grazing * grazing * 1.9) * 14.0) * saturate(2.5 - 3.0 * grazing);
-    seen = mix(seen, vec3(1.0, 0.99, 0.92), glint * _Glints * (0.75 - 0.35 * _CubemapBlend));
+    float crest = ripple.x + ripple.y;
+    float near = saturate(2.2 - 2.6 * grazing);
+    float ring = saturate(1.6 - abs(crest - 0.9) * 9.0 * near) * saturate(swell.x * swell.y * 3.0 + ripple.x - ripple.y);
+    float sheen = grazing * 0.4 + swell.x * 0.04 + 0.06 + (crest * 0.035 + ring * 0.3) * near;
+    vec3 seen = mix(tint.rgb, hazeColour.rgb, saturate(sheen));
+    float glint = saturate((crest + swell.x * swell.y * 0.04 - 1.99 + grazing * grazing * 0.4) * 40.0) * near;
+    seen = mix(seen, vec3(1.0, 0.99, 0.92), glint * _Glints * (0.9 - 0.3 * _CubemapBlend));
     result = vec4(hazed(seen, surface.z), 1.0) * opacity(tint.a);
 }
 #endif

@@ -16,7 +16,7 @@ public sealed class Light : Component
     [Designer] public LightShadows Shadows { get; set; } = LightShadows.Soft;
 
     /// <summary>How many metres around the camera the sun's shadows reach. Fewer make them finer.</summary>
-    [Designer] public float ShadowDistance { get; set; } = 45;
+    [Designer] public float ShadowDistance { get; set; } = 35;
 
     [Designer] public LightRenderMode RenderMode { get; set; }
 }
