@@ -1,5 +1,3 @@
-using Zephlor.Pebblo;
-
 namespace Workbench;
 
 /// <summary>The words and <c>--options</c> after the verb.</summary>
@@ -40,10 +38,10 @@ sealed class Arguments : IDisposable
     public WorldSetup NewSetup()
     {
         if (this["data"] is { } folder)
-            return PebbloGame.Setup(Path.GetFullPath(folder));
+            return Playthrough.SetupOn(Path.GetFullPath(folder));
 
         scratchFolders.Add(new ScratchFolder());
-        return PebbloGame.Setup(scratchFolders[^1].Path);
+        return Playthrough.SetupOn(scratchFolders[^1].Path);
     }
 
     /// <summary>The places that were named, or else all.</summary>

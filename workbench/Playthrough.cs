@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using Zephlor.Pebblo;
 
 namespace Workbench;
 
@@ -21,6 +22,13 @@ public class Playthrough : IDisposable
 
     /// <summary>The warnings, errors and exceptions so far.</summary>
     public IEnumerable<LogEntry> Problems => Logged.Where(entry => entry.Level != LogLevel.Info);
+
+    /// <summary>The game, together with the components that only the sandbox's exhibits use.</summary>
+    public static WorldSetup SetupOn(string dataFolder)
+    {
+        var game = PebbloGame.Setup(dataFolder);
+        return game with { Assemblies = [.. game.Assemblies, typeof(Playthrough).Assembly] };
+    }
 
     /// <summary>Makes a scene the active one, which takes a frame.</summary>
     public void Enter(string scene)

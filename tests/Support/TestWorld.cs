@@ -1,6 +1,5 @@
 using System.Text;
 using Workbench;
-using Zephlor.Pebblo;
 
 // There is one world at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
@@ -74,7 +73,7 @@ public sealed class TestWorld : Playthrough
 
     static WorldSetup SetupWith(MemoryContent files, string dataFolder)
     {
-        var game = PebbloGame.Setup(dataFolder);
+        var game = SetupOn(dataFolder);
         return game with { Content = [files, .. game.Content], Assemblies = [.. game.Assemblies, typeof(TestWorld).Assembly] };
     }
 }

@@ -8,6 +8,9 @@ public sealed class Model : Mesh
     /// <summary>How much the sides that face down are darkened, from 0 to 1.</summary>
     [Designer] float shade = 0.25f;
 
+    /// <summary>For a skinned renderer: where its bones rest. Each vertex follows the two nearest.</summary>
+    [Designer] Vector3[] bones = [];
+
     [Designer(Required = true)] internal List<ModelPart> Parts { get; private set; } = [];
 
     /// <summary>Scales the number of sides of everything round.</summary>
@@ -24,5 +27,20 @@ public sealed class Model : Mesh
         return whole;
     }
 
-    protected internal override void OnLoaded() => Build(1, same => same).WriteTo(this);
+    protected internal override void OnLoaded()
+    {
+        Build(1, same => same).WriteTo(this);
+        if (bones.Length == 0)
+            return;
+
+        BindPoses.AddRange(bones.Select(rest => Matrix4x4.CreateTranslation(-rest)));
+        BoneWeights.AddRange(Positions.Select(WeightAt));
+    }
+
+    BoneWeight WeightAt(Vector3 point)
+    {
+        var nearest = bones.Select((rest, bone) => (Bone: bone, Gap: Vector3.DistanceSquared(rest, point))).OrderBy(each => each.Gap);
+        var (first, second) = (nearest.First(), nearest.Take(2).Last());
+        return new(first.Bone, second.Bone, Maths.InverseLerp(0, first.Gap + second.Gap, first.Gap));
+    }
 }

@@ -17,7 +17,7 @@ public sealed class WindowInputTests : IDisposable
 
     public WindowInputTests()
     {
-        run = new Playthrough(host.Equip(PebbloGame.Setup(data.Path)));
+        run = new Playthrough(host.Equip(Playthrough.SetupOn(data.Path)));
         run.Enter("Sandbox");
         Play(seconds: 2.5f);
     }
