@@ -6,11 +6,19 @@ public sealed class Captions : Component
     [Designer(Required = true)] SceneObject card = null!;
     [Designer(Required = true)] Text text = null!;
 
+    /// <summary>In canvas units. A longer sentence is shared evenly between two lines.</summary>
+    [Designer] float longestLine = 900;
+
     protected override void OnLateFrame()
     {
         string? words = Sound.SpokenWords;
         card.SetActive(words is not null);
-        if (words is not null)
-            text.Value = words;
+        if (words is null || words == text.Value || text.Get<UiRect>() is not { } room)
+            return;
+
+        text.Value = words;
+        float width = text.WidthOf(words);
+        float line = width <= longestLine ? width + text.Size : width / 2 + 4 * text.Size;
+        room.Size = room.Size with { X = Math.Min(line, longestLine + text.Size) };
     }
 }
