@@ -21,7 +21,7 @@ public sealed class ExhibitTests : IDisposable
     {
         var graph = world["Exhibits/Graph"];
         int rings = 0;
-        Action[] ways = [() => pilot.GoTo(graph.Transform.Position), () => pilot.Tap(Key.K), () => pilot.Press("Graph/Panel/Ring")];
+        Action[] ways = [() => pilot.GoTo(graph.Transform.Position), () => pilot.Tap(Key.F4), () => pilot.Press("Graph/Panel/Ring")];
         foreach (var ring in ways)
         {
             ring();

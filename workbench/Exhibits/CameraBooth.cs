@@ -3,7 +3,7 @@ namespace Workbench;
 /// <summary>On a key, looks through each of its children in turn, and then through none.</summary>
 public sealed class CameraBooth : Component
 {
-    [Designer] Key key = Key.C;
+    [Designer] Key key = Key.F3;
 
     int presses;
 
