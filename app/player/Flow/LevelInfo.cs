@@ -7,4 +7,7 @@ public sealed class LevelInfo
     [Designer, SceneName] public string SceneName = "";
     [Designer] public string StoryName = "";
     [Designer, SceneName] public string StorySceneName = "";
+
+    /// <summary>What a child who cannot read chooses the story by.</summary>
+    [Designer] public Texture? StoryPicture;
 }

@@ -9,6 +9,7 @@ public sealed class LevelPanelUI : Component
     [Designer(Required = true)] Button button = null!;
     [Designer] IntEvent onLoadLevel = new();
     [Designer(Required = true)] Text text = null!;
+    [Designer] SceneObject? lockMark;
 
     Colour defaultColor;
 
@@ -18,7 +19,9 @@ public sealed class LevelPanelUI : Component
     {
         GameState.Instance?.OnGameLoadingStarted += onGameLoadingStarted;
         defaultColor = text.Colour;
-        SetActive(GameState.Instance?.CanLoadLevel(level) == true);
+        bool isOpen = GameState.Instance?.CanLoadLevel(level) == true;
+        SetActive(isOpen);
+        lockMark?.SetActive(!isOpen);
     }
 
     protected override void OnDestroy() => GameState.Instance?.OnGameLoadingStarted -= onGameLoadingStarted;

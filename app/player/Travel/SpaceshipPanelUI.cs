@@ -57,7 +57,7 @@ public sealed class SpaceshipPanelUI : Component
     {
         yield return Wait.Seconds(1);
         foreach (var (index, level) in game.GetAllLevels().Index())
-            createEntry(level.StoryName).Activate(isOpen(index));
+            createEntry(level.StoryName, level.StoryPicture).Activate(isOpen(index));
 
         // Once the game is completed, the saved level lies past the last row.
         int page = Math.Min(game.CurrentLevelIndex, entries.Count - 1);
@@ -66,13 +66,14 @@ public sealed class SpaceshipPanelUI : Component
         highlightEntry(entries[page]);
     }
 
-    StoryEntryUI createEntry(string title)
+    StoryEntryUI createEntry(string title, Texture? picture = null)
     {
         var entry = storyEntryPrefab.CopyObject(storyListContainer.Transform);
         entry.Transform.LocalPosition = Vector3.Zero;
         entry.Transform.LocalRotation = Quaternion.Identity;
         entry.Transform.LocalScale = Vector3.One;
         entry.Title = title;
+        entry.ShowPicture(picture);
         entries.Add(entry);
         return entry;
     }

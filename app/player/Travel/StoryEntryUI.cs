@@ -5,6 +5,8 @@ public sealed class StoryEntryUI : Component
 {
     [Designer(Required = true)] Text title = null!;
     [Designer(Required = true)] Image image = null!;
+    [Designer] Image? picture;
+    [Designer] SceneObject? lockMark;
     [Designer] Colour highlightColor = Colour.Green;
     [Designer] Colour normalColor = Colour.Grey;
     [Designer] Colour disabledTextColor = Colour.Grey;
@@ -14,5 +16,12 @@ public sealed class StoryEntryUI : Component
 
     public void Highlight(bool on) => image.Colour = on ? highlightColor : normalColor;
 
-    public void Activate(bool activate) => title.Colour = activate ? Colour.White : disabledTextColor;
+    public void ShowPicture(Texture? sprite) => picture?.Sprite = sprite;
+
+    public void Activate(bool activate)
+    {
+        title.Colour = activate ? Colour.White : disabledTextColor;
+        picture?.Colour = title.Colour;
+        lockMark?.SetActive(!activate);
+    }
 }
