@@ -1,17 +1,112 @@
+using Kits.SnapList;
+using Zephlor.Pebblo;
+
 namespace Workbench;
 
 /// <summary>The screens, the menu and the journeys between the levels.</summary>
 static class Road
 {
+    const string Title = "MainMenu_VR", Menu = "Menu";
+
+    /// <summary>The level in whose story the seek bar is tried; the others are heard to the end.</summary>
+    const int LevelWithSeek = 1;
+
     /// <summary>From the loader, by way of the settings, to the menu.</summary>
-    public static void StartUp(Tour tour) => throw new PilotException("This leg is not written yet");
+    public static void StartUp(Tour tour)
+    {
+        tour.Picture("loading");
+        tour.Await(Title);
+        tour.Picture("title");
+        TurnMusicDown(tour);
+        tour.Pilot.Press("/Screen/Play");
+        tour.Await(Menu);
+    }
 
     /// <summary>From the menu, launches to the next level.</summary>
-    public static void Continue(Tour tour) => throw new PilotException("This leg is not written yet");
+    public static void Continue(Tour tour) => Launch(tour, "/Menu/Buttons/Continue/Button");
 
     /// <summary>From boarding the ship, through the level's story, back to the menu.</summary>
-    public static void TravelToStory(Tour tour, int level) => throw new PilotException("This leg is not written yet");
+    public static void TravelToStory(Tour tour, int level)
+    {
+        tour.Await("SpaceTravel");
+        var list = Pilot.Find("/Stories/Face/Window").Get<SnappingList>()!;
+        Tour.Expect(list.Page == level);
+        tour.Pilot.Press(level == 0 ? "/Stories/Face/Down" : "/Stories/Face/Up");
+        Tour.Expect(list.Page != level);
+        tour.Wait(0.5f);
+        tour.Picture("another-story");
+        tour.Pilot.Press(level == 0 ? "/Stories/Face/Up" : "/Stories/Face/Down");
+
+        tour.Pilot.Press("/Desk/Top/Face/Launch");
+        tour.Pilot.TurnHead(new(0, 12), 1);
+        tour.Wait(4);
+        tour.Picture("warp");
+
+        tour.Await(GameState.Instance!.GetLevelAtNumber(level)!.StorySceneName);
+        HearStory(tour, seeks: level == LevelWithSeek);
+        tour.Await(Menu, 90);
+    }
 
     /// <summary>From the menu, launches to the playhouse door.</summary>
-    public static void GoToPlayhouseDoor(Tour tour) => throw new PilotException("This leg is not written yet");
+    public static void GoToPlayhouseDoor(Tour tour) => Launch(tour, "/Menu/Buttons/Playhouse/Face/Button");
+
+    /// <summary>Every leg of the road with no level played: the ship is boarded for the pilot as soon as it arrives.</summary>
+    public static void PlayAlone(Tour tour)
+    {
+        tour.Play.Enter(PebbloGame.FirstScene);
+        StartUp(tour);
+        for (int level = 0; level <= LevelWithSeek; level++)
+        {
+            Continue(tour);
+            GameState.Instance!.LoadSpaceShip();
+            TravelToStory(tour, level);
+        }
+        GoToPlayhouseDoor(tour);
+        tour.Pilot.PressBack();
+        tour.Await(Menu);
+    }
+
+    static void TurnMusicDown(Tour tour)
+    {
+        tour.Pilot.Press("/Screen/Settings");
+        tour.Await("Settings");
+        tour.Pilot.Drag("Card/Music/Slider", 0.9f, 0.5f);
+        tour.Pilot.Press("Card/Music/More");
+        tour.Picture("volumes");
+        tour.Pilot.Press("/Screen/Save");
+        tour.Await(Title);
+        Tour.Expect(AppSettings.MusicVolume is > 0.55f and < 0.65f && AppSettings.SpeechVolume == 1);
+    }
+
+    /// <summary>Ends as the next scene arrives.</summary>
+    static void Launch(Tour tour, string button)
+    {
+        tour.Wait(1);
+        tour.Picture("buttons");
+        tour.Pilot.Press(button);
+        tour.Pilot.LookAt("/Ship/Hull/Door", 1);
+        tour.Pilot.TurnHead(new(-15, 8), 3);
+        tour.Picture("lift-off");
+        tour.WaitUntil(() => Scenes.Active.Name != Menu, 10);
+    }
+
+    static void HearStory(Tour tour, bool seeks)
+    {
+        tour.Wait(4);
+        tour.Picture("beginning");
+        if (!seeks)
+            return;
+
+        var story = Scenes.Active;
+        var bar = Scenes.Find<Slider>() ?? throw new PilotException("The story has no seek bar");
+        tour.Pilot.Drag(bar.SceneObject.Path, 0.1f, 0.8f);
+        tour.Wait(2);
+        Tour.Expect(bar.Value > 0.75f);
+        tour.Picture("sought");
+
+        // Going back must not be taken for the end of the tale.
+        tour.Pilot.Drag(bar.SceneObject.Path, 0.8f, 0.5f);
+        tour.Wait(4);
+        Tour.Expect(Scenes.Active == story && bar.Value is > 0.5f and < 0.7f);
+    }
 }

@@ -3,10 +3,10 @@ using KorvaneGames;
 
 namespace Workbench;
 
-/// <summary>Plays the whole game, or one level or the playhouse, with a child's controls alone.</summary>
+/// <summary>Plays the whole game, or one level, the playhouse or the road between them, with a child's controls alone.</summary>
 static class TourVerb
 {
-    public const string Usage = "[1..6|playhouse] [--out DIR] [--fps N]";
+    public const string Usage = "[1..6|playhouse|road] [--out DIR] [--fps N]";
 
     public static bool Run(Arguments arguments)
     {
@@ -35,6 +35,8 @@ static class TourVerb
     {
         if (leg is null)
             WholeGame.Play(tour);
+        else if (leg == "road")
+            Road.PlayAlone(tour);
         else if (leg == "playhouse")
         {
             SaveManager.SaveDataToLocalStorage(Arrival.SaveWithStars(6));
