@@ -29,7 +29,7 @@ vec3 turned(vec3 direction, float degrees) {
 }
 
 vec3 skyAt(vec3 direction) {
-    float low = 1.0 - saturate(direction.y);
+    float low = 1.0 - max(direction.y, -direction.y * _Stars);
     vec3 horizon = mix(mix(_Horizon.rgb, _NightHorizon.rgb, _Blend), _Dusk.rgb, 4.0 * _Blend * (1.0 - _Blend) * _Dusk.a);
     vec3 sky = mix(mix(_Zenith.rgb, _NightZenith.rgb, _Blend), horizon, low * low * (0.4 + 0.6 * low));
 
@@ -37,7 +37,7 @@ vec3 skyAt(vec3 direction) {
     sky += smoothstep(0.0, 1.0, 1.0 - abs(far.y - 0.4 - 0.35 * far.x + 0.5 * far.z * far.x) * 3.0) * _Streaks * 0.2;
 
     float halo = saturate(1.0 - (1.0 - dot(direction, towardsSun.xyz)) * 9.0 / max(_Sun * _Sun, 1e-9));
-    return mix(sky * _Tint.rgb * _Color.rgb, vec3(1.0, 0.97, 0.82), halo * halo * halo * (0.5 - 0.35 * _Blend));
+    return mix(sky * _Tint.rgb * _Color.rgb, vec3(1.0, 0.98, 0.95), halo * halo * halo * (0.5 - 0.35 * _Blend));
 }
 
 void main() {

@@ -21,6 +21,7 @@ sealed class EffectPass(GlContext context, Brush brush)
         brush.Use(program, draw);
         brush.SetState(Blend.Opaque, Cull.None, testsDepth: false);
         program.Set("viewProjection", Matrix4x4.CreateScale(2) * Matrix4x4.CreateTranslation(-1, -1, 0));
+        program.Set("pixel", new Vector4(1f / target.Width, 1f / target.Height, 0, 0));
         program.Bind(Material.MainTextureName, picture, brush.Samplers.Plain);
         if (list is not null && offered != Features.None)
         {
