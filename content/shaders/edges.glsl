@@ -1,8 +1,9 @@
-// Image effect: smooths jagged edges by blurring along them, at a fraction of the cost of several samples a pixel.
+// Smooths jagged edges by blurring along them, at a fraction of the cost of several samples a pixel.
 #include "effect.inc"
 
 #ifdef FRAGMENT
 uniform vec4 pixel;
+uniform sampler2D solidDepth;
 
 vec4 seenAt(vec2 pixelsAway) { return textureLod(_MainTex, at + pixelsAway * pixel.xy, 0.0); }
 
@@ -13,5 +14,6 @@ void main() {
     vec2 along = vec2(falling - rising, rising + falling);
     along *= 0.75 / (max(abs(along.x), abs(along.y)) + 0.03);
     result = 0.5 * (seenAt(along) + seenAt(-along));
+    gl_FragDepth = texelFetch(solidDepth, ivec2(gl_FragCoord.xy), 0).r;
 }
 #endif

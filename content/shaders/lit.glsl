@@ -107,7 +107,8 @@ void main() {
 #endif
 #ifdef HAS_MainTex
     vec4 picture = onPaper(texture(_MainTex, at));
-    result = vec4(mix(seen * picture.rgb, hazeColour.rgb * picture.a, clamp(lit.w, 0.0, hazeColour.w)), picture.a) * opacity(cover);
+    seen = mix(seen * picture.rgb, hazeColour.rgb * picture.a, clamp(lit.w, 0.0, hazeColour.w));
+    result = vec4(seen, picture.a) * opacity(cover);
 #else
     result = vec4(hazed(seen, lit.w), 1.0) * opacity(cover);
 #endif

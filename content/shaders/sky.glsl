@@ -57,7 +57,8 @@ void main() {
     vec3 direction = normalize(centre + (side * position.x + cross(centre, side) * position.y) * size);
     seen = mix(skyAt(direction), vec3(1.0, 0.98, 0.88), strength);
     vec3 along = direction * mat3(viewAxes[0].xyz, viewAxes[1].xyz, viewAxes[2].xyz);
-    gl_Position = (along / vec3(dot(viewAxes[0], viewAxes[0]), dot(viewAxes[1], viewAxes[1]), dot(viewAxes[2], viewAxes[2]))).xyzz;
+    vec3 reach = vec3(length(viewAxes[0]), length(viewAxes[1]), length(viewAxes[2]));
+    gl_Position = (along / (reach * reach)).xyzz;
 }
 #else
 void main() { result = vec4(seen, 1.0); }

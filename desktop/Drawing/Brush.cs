@@ -32,7 +32,7 @@ sealed class Brush(GlContext context, Samplers samplers)
     }
 
     public void Bind(GlProgram program, string name, Texture? texture, bool repeats = false) =>
-        program.Bind(name, texture.Exists() ? context.CopyOf(texture).Name : 0, samplers.For(texture is { HasMipmaps: true }, repeats));
+        program.Bind(name, texture.Exists() ? context.CopyOf(texture).Name : 0, samplers.For(texture, repeats));
 
     public void SetState(Blend blend, Cull cull, bool testsDepth, bool mirrored = false)
     {

@@ -1,3 +1,5 @@
+using Silk.NET.OpenGL;
+
 namespace Desktop;
 
 /// <summary>Copies a whole picture through a material.</summary>
@@ -5,32 +7,52 @@ sealed class EffectPass(GlContext context, Brush brush)
 {
     readonly Mesh square = Mesh.UnitSquare();
 
-    /// <summary>With a camera, the effect may read as much of its depth as the camera offers.</summary>
-    public void Run(Material material, uint picture, Surface target, DrawList? list = null, uint depth = 0)
+    public void Run(Material material, uint picture, Surface target)
     {
-        var mode = list?.Camera.DepthTextureMode ?? DepthTextureMode.None;
+        if (Prepare(material, picture, target, Features.None).Works)
+            context.CopyOf(square).Draw();
+    }
+
+    /// <summary>The effect may read as much of the scene's depth as the camera offers.</summary>
+    public void Run(Material material, uint picture, Surface target, DrawList list, Surface scene)
+    {
+        var mode = list.Camera.DepthTextureMode;
         var offered = (mode == DepthTextureMode.None ? 0 : Features.CameraDepth)
-            | (mode.HasFlag(DepthTextureMode.DepthNormals) ? Features.CameraNormals : 0)
-            | (mode.HasFlag(DepthTextureMode.MotionVectors) ? Features.CameraMotion : 0);
-        var draw = new Draw(square, material, Matrix4x4.Identity) { Stage = DrawStage.Cover };
-        var program = context.CopyOf(material.Shader).VariantFor(draw, offered | Features.Blended, readsPicture: true);
-        target.Bind();
+            | ((mode & DepthTextureMode.DepthNormals) == 0 ? 0 : Features.CameraNormals)
+            | ((mode & DepthTextureMode.MotionVectors) == 0 ? 0 : Features.CameraMotion);
+        var program = Prepare(material, picture, target, offered);
         if (!program.Works)
             return;
 
+        Matrix4x4.Invert(list.ViewProjection, out var toWorld);
+        program.Set("screenToWorld", toWorld);
+        program.Set("formerViewProjection", list.FormerViewProjection);
+        program.Set("eye", new Vector4(list.Camera.Transform.Position, Time.Now));
+        program.Bind("cameraDepth", scene.DepthTexture, brush.Samplers.Plain);
+        context.CopyOf(square).Draw();
+    }
+
+    /// <summary>The shader carries the depth over too, since the window's may be of a format that OpenGL cannot copy to.</summary>
+    public void FilterEdges(Surface from, Surface target)
+    {
+        var program = Prepare(Material.EdgeFilter, from.ColourTexture, target, Features.None);
+        program.Bind("solidDepth", from.DepthTexture, brush.Samplers.Plain);
+        brush.SetState(Blend.Opaque, Cull.None, testsDepth: true);
+        context.Gl.DepthFunc(DepthFunction.Always);
+        context.CopyOf(square).Draw();
+        context.Gl.DepthFunc(DepthFunction.Lequal);
+    }
+
+    GlProgram Prepare(Material material, uint picture, Surface target, Features features)
+    {
+        var draw = new Draw(square, material, Matrix4x4.Identity);
+        var program = context.CopyOf(material.Shader).VariantFor(draw, features | Features.Blended, readsPicture: true);
+        target.Bind();
         brush.Use(program, draw);
         brush.SetState(Blend.Opaque, Cull.None, testsDepth: false);
         program.Set("viewProjection", Matrix4x4.CreateScale(2) * Matrix4x4.CreateTranslation(-1, -1, 0));
         program.Set("pixel", new Vector4(1f / target.Width, 1f / target.Height, 0, 0));
         program.Bind(Material.MainTextureName, picture, brush.Samplers.Plain);
-        if (list is not null && offered != Features.None)
-        {
-            Matrix4x4.Invert(list.ViewProjection, out var toWorld);
-            program.Set("screenToWorld", toWorld);
-            program.Set("formerViewProjection", list.FormerViewProjection);
-            program.Set("eye", new Vector4(list.Camera.Transform.Position, Time.Now));
-            program.Bind("cameraDepth", depth, brush.Samplers.Plain);
-        }
-        context.CopyOf(square).Draw();
+        return program;
     }
 }

@@ -1,6 +1,6 @@
 namespace Desktop;
 
-/// <summary>What the renderer switches on in a shader for one draw. <see cref="SoftShadows"/> defines <c>SOFT_SHADOWS</c>.</summary>
+/// <summary>What is switched on in a shader for one draw. <see cref="SoftShadows"/> defines <c>SOFT_SHADOWS</c>.</summary>
 [Flags]
 enum Features
 {

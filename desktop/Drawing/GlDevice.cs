@@ -6,6 +6,7 @@ namespace Desktop;
 public sealed class GlDevice : IGraphicsDevice
 {
     const ClearBufferMask Colours = ClearBufferMask.ColorBufferBit, Depths = ClearBufferMask.DepthBufferBit;
+    const int EdgeSamples = 4;
 
     static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "software", "swiftshader", "basic render"];
 
@@ -70,25 +71,28 @@ public sealed class GlDevice : IGraphicsDevice
 
         var target = camera.TargetTexture.OrNull() is { } texture ? context.CopyOf(texture).Surface : screen;
         bool overlays = camera.Clear == CameraClear.Nothing;
-        int samples = overlays ? 1 : Quality.Current.EdgeSamples;
-        var canvas = samples > 1 || list.Effects.Count > 0 ? BufferLike(target, 0, samples) : target;
+        var edges = overlays || list.SolidCount <= 1 ? Edges.Jagged : Quality.Current.Edges;
+        var canvas = edges == Edges.Sampled ? BufferLike(target, 0, EdgeSamples)
+            : list.Effects.Count > 0 ? BufferLike(target, 0)
+            : target;
         if (overlays && canvas != target)
             target.CopyTo(canvas, Colours);
 
-        canvas.Bind();
-        var background = camera.Background;
-        gl.DepthMask(true);
-        gl.ClearColor(background.R * background.A, background.G * background.A, background.B * background.A, background.A);
-        gl.Clear(overlays ? Depths : Colours | Depths);
-        objects.Draw(list, DrawStage.World, DrawStage.OnTop);
-        objects.Draw(list, DrawStage.Cover, DrawStage.Cover);
+        // Only what is solid goes through the filter, so that text stays crisp.
+        var solids = edges == Edges.Filtered ? BufferLike(target, 1) : canvas;
+        Clear(solids, overlays ? Depths : Colours | Depths, camera.Background);
+        objects.Draw(list, ..list.SolidCount, DrawStage.World, DrawStage.World);
+        if (solids != canvas)
+            effects.FilterEdges(solids, canvas);
+        objects.Draw(list, list.SolidCount.., DrawStage.World, DrawStage.OnTop);
+        objects.Draw(list, list.SolidCount.., DrawStage.Cover, DrawStage.Cover);
 
         if (list.Effects.Count > 0)
             RunEffects(list, canvas, target);
         else if (canvas != target)
             canvas.CopyTo(target, Colours);
         target.Bind();
-        objects.Draw(list, DrawStage.Screen, DrawStage.Screen);
+        objects.Draw(list, list.SolidCount.., DrawStage.Screen, DrawStage.Screen);
     }
 
     public void Blit(Texture source, RenderTexture destination, Material material) =>
@@ -107,6 +111,14 @@ public sealed class GlDevice : IGraphicsDevice
     /// <summary>Waits until all drawing is done.</summary>
     public void Finish() => gl.Finish();
 
+    void Clear(Surface surface, ClearBufferMask what, Colour colour)
+    {
+        surface.Bind();
+        gl.DepthMask(true);
+        gl.ClearColor(colour.R * colour.A, colour.G * colour.A, colour.B * colour.A, colour.A);
+        gl.Clear(what);
+    }
+
     void RunEffects(DrawList list, Surface canvas, Surface target)
     {
         var scene = BufferLike(target, 0);
@@ -117,7 +129,7 @@ public sealed class GlDevice : IGraphicsDevice
         for (int i = 0; i < list.Effects.Count; i++)
         {
             var to = i == list.Effects.Count - 1 ? target : BufferLike(target, 1 + i % 2);
-            effects.Run(list.Effects[i], from.ColourTexture, to, list, scene.DepthTexture);
+            effects.Run(list.Effects[i], from.ColourTexture, to, list, scene);
             from = to;
         }
     }

@@ -25,7 +25,8 @@ sealed unsafe class GlMesh(GlContext context) : GlResource(context)
             return this;
 
         (version, indexCount) = (mesh.Version, (uint)mesh.Indices.Count);
-        int floats = (mesh.Positions.Count + mesh.Normals.Count) * 3 + (mesh.Colours.Count + mesh.Tangents.Count) * 4 + mesh.Uvs.Count * 2;
+        int floats = (mesh.Positions.Count + mesh.Normals.Count) * 3 + mesh.Uvs.Count * 2
+            + (mesh.Colours.Count + mesh.Tangents.Count) * 4;
         Gl.BindVertexArray(layout);
         Gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);
         Gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)floats * sizeof(float), null, BufferUsageARB.DynamicDraw);
@@ -36,7 +37,8 @@ sealed unsafe class GlMesh(GlContext context) : GlResource(context)
         Put(Uv, mesh.Uvs);
         Put(Tangent, mesh.Tangents);
         Gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indices);
-        Gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, CollectionsMarshal.AsSpan(mesh.Indices), BufferUsageARB.DynamicDraw);
+        var corners = CollectionsMarshal.AsSpan(mesh.Indices);
+        Gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, corners, BufferUsageARB.DynamicDraw);
         return this;
 
         void Put<T>(uint slot, List<T> values) where T : unmanaged

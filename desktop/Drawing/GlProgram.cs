@@ -12,7 +12,8 @@ sealed unsafe class GlProgram
     public GlProgram(GL gl, string title, string source, IEnumerable<ShaderProperty> properties)
     {
         (this.gl, Name) = (gl, gl.CreateProgram());
-        string complaints = Attach(ShaderType.VertexShader, "VERTEX", source) + Attach(ShaderType.FragmentShader, "FRAGMENT", source);
+        string complaints = Attach(ShaderType.VertexShader, "VERTEX", source)
+            + Attach(ShaderType.FragmentShader, "FRAGMENT", source);
         gl.LinkProgram(Name);
         Works = gl.GetProgram(Name, ProgramPropertyARB.LinkStatus) != 0;
         if (Works)

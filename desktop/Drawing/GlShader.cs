@@ -17,7 +17,8 @@ sealed class GlShader : GlResource
     {
         this.shader = shader;
         switches = [.. shader.Properties.Where(property => Mentions($"HAS{property.Name}"))];
-        Known = Enum.GetValues<Features>().Where(feature => Mentions(DefineOf(feature))).Aggregate(Features.None, (all, one) => all | one);
+        Known = Enum.GetValues<Features>().Where(feature => Mentions(DefineOf(feature)))
+            .Aggregate(Features.None, (all, one) => all | one);
     }
 
     /// <summary>The features that make a difference to this shader.</summary>
@@ -52,7 +53,8 @@ sealed class GlShader : GlResource
 
     GlProgram Compile(Features features, ulong bits)
     {
-        var defines = switches.Select(property => $"HAS{property.Name}").Concat(shader.Keywords).Where((_, i) => (bits >> i & 1) != 0)
+        var defines = switches.Select(property => $"HAS{property.Name}").Concat(shader.Keywords)
+            .Where((_, i) => (bits >> i & 1) != 0)
             .Concat(Enum.GetValues<Features>().Where(feature => (features & feature) != 0).Select(DefineOf));
         string source = string.Concat(defines.Select(define => $"#define {define}\n")) + shader.Source;
         return new GlProgram(Gl, shader.AssetName, source, shader.Properties);

@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 
 namespace Desktop;
 
-/// <summary>A picture with its bottom row first and its colours premultiplied, so that clear pixels leave no dark fringe.</summary>
+/// <summary>A picture bottom row first and premultiplied, so that clear pixels leave no dark fringe.</summary>
 sealed unsafe class GlTexture(GlContext context) : GlResource(context)
 {
     /// <summary>No shader reads from this unit, so an upload disturbs no draw.</summary>
@@ -33,7 +33,8 @@ sealed unsafe class GlTexture(GlContext context) : GlResource(context)
         Stage(MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan()), new Span<uint>(staged, texture.Pixels.Length / 4));
         Gl.ActiveTexture(UploadUnit);
         Gl.BindTexture(TextureTarget.Texture2D, Name);
-        Gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, width, height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, staged);
+        Gl.TexImage2D(
+            TextureTarget.Texture2D, 0, InternalFormat.Rgba8, width, height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, staged);
         NativeMemory.Free(staged);
         if (texture.HasMipmaps)
             Gl.GenerateMipmap(TextureTarget.Texture2D);

@@ -10,7 +10,8 @@ sealed class ObjectPass(GlContext context, Brush brush, ShadowPass shadowPass)
     readonly Lamp[] lamps = new Lamp[Illumination.MostLampsPerDraw];
     int pass;
 
-    public void Draw(DrawList list, DrawStage first, DrawStage last)
+    /// <summary>The stages must all count in metres, or all in pixels.</summary>
+    public void Draw(DrawList list, Range part, DrawStage first, DrawStage last)
     {
         var camera = list.Camera;
         var size = camera.PixelSize;
@@ -18,7 +19,7 @@ sealed class ObjectPass(GlContext context, Brush brush, ShadowPass shadowPass)
             ? camera.ViewProjection * Brush.ToGlDepth
             : Matrix4x4.CreateScale(2 / size.X, 2 / size.Y, 0) * Matrix4x4.CreateTranslation(-1, -1, 0);
         pass++;
-        foreach (ref readonly var draw in list.Draws)
+        foreach (ref readonly var draw in list.Draws[part])
             if (draw.Stage >= first && draw.Stage <= last)
                 Draw(draw, list, viewProjection);
     }
@@ -95,7 +96,8 @@ sealed class ObjectPass(GlContext context, Brush brush, ShadowPass shadowPass)
         if (light.Shadows is { } shadows)
         {
             var sunShare = sunlight / (sunlight + ambient + new Vector4(1e-4f));
-            program.Set("toShadowMap", shadows.Matrix * Matrix4x4.CreateScale(0.5f, 0.5f, 1) * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0));
+            var toUvs = Matrix4x4.CreateScale(0.5f, 0.5f, 1) * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0);
+            program.Set("toShadowMap", shadows.Matrix * toUvs);
             program.Set("shadowTint", sunShare / (sunShare.Y + 1e-4f));
             program.Set("shadowTexel", new Vector4(1f / shadows.Size, shadows.MetresPerTexel, 0, 0));
         }

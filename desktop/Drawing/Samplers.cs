@@ -22,7 +22,7 @@ sealed class Samplers
     public uint Shadow { get; }
     public uint Plain => forPictures[0];
 
-    public uint For(bool hasMipmaps, bool repeats) => forPictures[(hasMipmaps ? 2 : 0) + (repeats ? 1 : 0)];
+    public uint For(Texture? texture, bool repeats) => forPictures[(texture is { HasMipmaps: true } ? 2 : 0) + (repeats ? 1 : 0)];
 
     uint Make(GLEnum shrunk, GLEnum wrap = GLEnum.ClampToEdge)
     {

@@ -41,7 +41,8 @@ sealed unsafe class Surface : GlResource
             return surface;
         }
 
-        surface.ColourTexture = surface.AddTexture(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8, PixelFormat.Rgba);
+        surface.ColourTexture =
+            surface.AddTexture(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8, PixelFormat.Rgba);
         surface.AddDepthTexture(InternalFormat.DepthComponent24);
         return surface;
     }
@@ -118,7 +119,8 @@ sealed unsafe class Surface : GlResource
     {
         buffers.Add(Gl.GenRenderbuffer());
         Gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, buffers[^1]);
-        Gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, Samples > 1 ? (uint)Samples : 0, format, (uint)Width, (uint)Height);
+        uint samples = Samples > 1 ? (uint)Samples : 0;
+        Gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, samples, format, (uint)Width, (uint)Height);
         Gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, place, RenderbufferTarget.Renderbuffer, buffers[^1]);
     }
 }

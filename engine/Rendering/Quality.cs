@@ -5,11 +5,14 @@ public static class Quality
 {
     public const int Plain = 0, Fast = 1, Good = 2;
 
+    // Without a graphics card the filter is a third of a frame's work, which only many cores can share out.
+    static readonly Edges CheapEdges = Environment.ProcessorCount >= 6 ? Edges.Filtered : Edges.Jagged;
+
     static readonly QualityLevel[] Levels =
     [
-        new("Plain", ShadowMapSize: 0, SoftShadows: false, MovingShadowTriangles: 0, PixelLights: false, EdgeSamples: 1),
-        new("Fast", ShadowMapSize: 2048, SoftShadows: false, MovingShadowTriangles: 8000, PixelLights: true, EdgeSamples: 1),
-        new("Good", ShadowMapSize: 2048, SoftShadows: true, MovingShadowTriangles: 100_000, PixelLights: true, EdgeSamples: 4),
+        new("Plain", ShadowMapSize: 0, SoftShadows: false, MovingShadowTriangles: 0, PixelLights: false, Edges.Jagged),
+        new("Fast", ShadowMapSize: 2048, SoftShadows: false, MovingShadowTriangles: 8000, PixelLights: true, CheapEdges),
+        new("Good", ShadowMapSize: 2048, SoftShadows: true, MovingShadowTriangles: 100_000, PixelLights: true, Edges.Sampled),
     ];
 
     /// <summary>From <see cref="Plain"/> to <see cref="Good"/>; a change shows in the next picture.</summary>
@@ -36,4 +39,7 @@ public sealed record QualityLevel(
     bool SoftShadows,
     int MovingShadowTriangles,
     bool PixelLights,
-    int EdgeSamples);
+    Edges Edges);
+
+/// <summary>Filtered edges are blurred along their length afterwards; sampled ones are drawn at four places a pixel.</summary>
+public enum Edges { Jagged, Filtered, Sampled }

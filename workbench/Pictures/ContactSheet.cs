@@ -21,13 +21,15 @@ static class ContactSheet
         using var typeface = Font.OpenTypeface();
         using var font = new SKFont(typeface, 15);
         using var ink = new SKPaint { Color = new SKColor(0x3b, 0x33, 0x55), IsAntialias = true };
+        var smooth = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
         canvas.Clear(SKColors.White);
         foreach (var (index, (caption, picture)) in pictures.Index())
         {
             var layout = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
             using var image = SKImage.FromPixelCopy(layout, picture.Pixels);
-            var place = SKRect.Create(new SKPoint(index % columns * (cell.Width + Gap), index / columns * (cell.Height + Gap)), cell);
-            canvas.DrawImage(image, layout.Rect.AspectFit(cell), place, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+            var corner = new SKPoint(index % columns * (cell.Width + Gap), index / columns * (cell.Height + Gap));
+            var place = SKRect.Create(corner, cell);
+            canvas.DrawImage(image, layout.Rect.AspectFit(cell), place, smooth);
             canvas.DrawText(caption, place.Left + 8, place.Top + 20, SKTextAlign.Left, font, ink);
         }
         return Texture.From(sheet);

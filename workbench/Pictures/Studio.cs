@@ -9,7 +9,7 @@ sealed class Studio(WindowedPlaythrough run, Arguments arguments)
 
     readonly MemoryContent files = new();
 
-    /// <summary>Things face +Z, so the first heading sees their face and one side. Gives nothing for a thing with mistakes.</summary>
+    /// <summary>The first picture shows the thing's face and one side. There is none of a thing with mistakes.</summary>
     public IEnumerable<(string Caption, Texture Picture)> Shoot(string name)
     {
         var before = Scenes.Active;
@@ -40,8 +40,11 @@ sealed class Studio(WindowedPlaythrough run, Arguments arguments)
     static string SceneAround(string name) => $$"""
         - { name: Sun, rotation: [50, 165, 0], components: [Light] }
         - { name: Sky, components: [Atmosphere: { sky: materials/sky, hazeEnd: 0 }] }
-        - { name: Subject, {{(name.StartsWith("models/") ? $"components: [MeshRenderer: {{ mesh: {name} }}]" : $"template: {name}")}} }
+        - { name: Subject, {{FieldsOf(name)}} }
         """;
+
+    static string FieldsOf(string name) =>
+        name.StartsWith("models/") ? $"components: [MeshRenderer: {{ mesh: {name} }}]" : $"template: {name}";
 
     static void LayFloor(Vector3 centre, float width)
     {

@@ -45,7 +45,8 @@ static class ShotVerb
 
         int columns = arguments.Has("around") ? 4 : (int)Math.Ceiling(Math.Sqrt(pictures.Count * 1.4 - 0.5));
         int side = Math.Min(Screen.Height, 1800 / columns);
-        Save(ContactSheet.Of(pictures, columns, new(side, side)), things is [var only] ? Path.GetFileName(only) : "sheet", arguments);
+        string name = things is [var only] ? Path.GetFileName(only) : "sheet";
+        Save(ContactSheet.Of(pictures, columns, new(side, side)), name, arguments);
     }
 
     static void ShootScene(WindowedPlaythrough run, string scene, Arguments arguments)

@@ -9,12 +9,13 @@ public sealed class LightmapSwitcher : Component
     protected override void OnEnable()
     {
         _renderer = _renderer.OrNull() ?? Get<Renderer>();
-        if (_renderer is not { LightmapIndex: >= 0 and var index } || !LightmapInfo.Exists() || index >= LightmapInfo.Lightmaps.Length)
+        var lightmaps = LightmapInfo.OrNull()?.Lightmaps ?? [];
+        if (_renderer is not { LightmapIndex: >= 0 and var index } || index >= lightmaps.Length)
             return;
 
         if (index != 0)
             Log.Error("Lightmap index != 0 !");
         else
-            _renderer.SharedMaterial.SetTexture("_SecondaryLightmap", LightmapInfo.Lightmaps[0]);
+            _renderer.SharedMaterial.SetTexture("_SecondaryLightmap", lightmaps[0]);
     }
 }

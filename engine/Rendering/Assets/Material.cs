@@ -19,8 +19,12 @@ public sealed partial class Material : Asset
     /// <summary>What a renderer without a material uses: <c>materials/default</c>.</summary>
     public static Material Default => World.Service<FramePainter>().DefaultMaterial;
 
+    /// <summary>The image effect that makes <see cref="Edges.Filtered"/> edges.</summary>
+    public static Material EdgeFilter => World.Service<FramePainter>().EdgeFilter;
+
     // A material that outlives its shader reads it again.
-    public Shader Shader => shader.Exists() ? shader : shader = World.Current.Content.Load<Shader>(shader?.AssetName ?? "shaders/lit");
+    public Shader Shader =>
+        shader.Exists() ? shader : shader = World.Current.Content.Load<Shader>(shader?.AssetName ?? "shaders/lit");
 
     public MaterialProperties Values { get; } = new();
 

@@ -49,7 +49,9 @@ static partial class ShaderImporter
         _ => PropertyKind.Texture,
     };
 
-    static Vector4 DefaultOf(string text) => text.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(float.Parse).ToArray() switch
+    static float[] NumbersIn(string text) => [.. text.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(float.Parse)];
+
+    static Vector4 DefaultOf(string text) => NumbersIn(text) switch
     {
         [] => default,
         [var all] => new(all),

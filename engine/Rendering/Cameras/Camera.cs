@@ -92,8 +92,8 @@ public sealed class Camera : Component
     /// <summary>What the camera would draw now. It needs no window.</summary>
     public DrawList Gather() => World.Service<FramePainter>().Gather(this, withObjects: true);
 
-    Vector2 HalfSizeAt(float distance) =>
-        new Vector2(Aspect, 1) * (Orthographic ? OrthographicSize : distance * MathF.Tan(FieldOfView * Maths.DegreesToRadians / 2));
+    Vector2 HalfSizeAt(float distance) => new Vector2(Aspect, 1)
+        * (Orthographic ? OrthographicSize : distance * MathF.Tan(FieldOfView * Maths.DegreesToRadians / 2));
 }
 
 /// <summary>What lies behind a camera's objects.</summary>

@@ -35,7 +35,8 @@ public record struct Draw(Mesh Mesh, Material Material, Matrix4x4 Matrix)
         ?? Properties?.Texture(property.Name) ?? Material.GetTexture(property.Name);
 
     readonly Vector4? GivenNumbers(string name) =>
-        (name == Material.MainColourName ? Colour?.ToVector() : null) ?? Properties?.Numbers(name) ?? Material.Values.Numbers(name);
+        (name == Material.MainColourName ? Colour?.ToVector() : null)
+        ?? Properties?.Numbers(name) ?? Material.Values.Numbers(name);
 }
 
 /// <summary>When a draw's turn comes, and what its positions mean.</summary>

@@ -18,6 +18,9 @@ public sealed class DrawList
     /// <summary>In the order of drawing.</summary>
     public ReadOnlySpan<Draw> Draws => CollectionsMarshal.AsSpan(sorted);
 
+    /// <summary>How many of the first draws are opaque things or the sky.</summary>
+    public int SolidCount { get; private set; }
+
     public Illumination Light { get; } = new();
     public List<Material> Effects { get; } = [];
 
@@ -53,20 +56,24 @@ public sealed class DrawList
 
         bool solid = draw.Stage == DrawStage.World && draw.Material.Blend == Blend.Opaque;
         int order = afterObjects ? int.MaxValue : draw.Material.SortOrder + draw.SortOrder;
-        Enqueue(draw, solid ? Turn.Solid : Turn.Blended + (int)draw.Stage, order, afterObjects ? 0 : solid ? distance : -distance);
+        int pass = solid ? Turn.Solid : Turn.Blended + (int)draw.Stage;
+        Enqueue(draw, pass, order, afterObjects ? 0 : solid ? distance : -distance);
     }
 
     /// <summary>Stretches a picture, or the material's plain colour, over a rectangle of pixels.</summary>
-    public void AddRectangle(Rect pixels, Material material, DrawStage stage = DrawStage.Screen, Texture? texture = null, Colour? colour = null)
+    public void AddRectangle(
+        Rect pixels, Material material, DrawStage stage = DrawStage.Screen, Texture? texture = null, Colour? colour = null)
     {
         var place = Matrix4x4.CreateScale(pixels.Width, pixels.Height, 1) * Matrix4x4.CreateTranslation(pixels.X, pixels.Y, 0);
-        Add(new Draw(World.Service<FramePainter>().UnitSquare, material, place) { Stage = stage, Texture = texture, Colour = colour });
+        var square = World.Service<FramePainter>().UnitSquare;
+        Add(new Draw(square, material, place) { Stage = stage, Texture = texture, Colour = colour });
     }
 
     /// <summary>Lays a material over the camera's whole view.</summary>
-    public void Cover(Material material) => AddRectangle(new(0, 0, Camera.PixelSize.X, Camera.PixelSize.Y), material, DrawStage.Cover);
+    public void Cover(Material material) =>
+        AddRectangle(new(0, 0, Camera.PixelSize.X, Camera.PixelSize.Y), material, DrawStage.Cover);
 
-    /// <summary>Sorts what this submitter adds from here on as if it all stood at one point, and not where its first mesh is.</summary>
+    /// <summary>Sorts what this submitter adds from here on as if it stood at a point, not where its first mesh is.</summary>
     public void SortAt(Vector3 point) => groupDistance = Vector3.Distance(point, Camera.Transform.Position);
 
     internal void Begin()
@@ -76,7 +83,7 @@ public sealed class DrawList
         Effects.Clear();
         FormerViewProjection = ViewProjection == default ? Camera.ViewProjection : ViewProjection;
         frustum = new Frustum(ViewProjection = Camera.ViewProjection);
-        Cost = default;
+        (Cost, SolidCount) = (default, 0);
         afterObjects = false;
     }
 
@@ -98,6 +105,7 @@ public sealed class DrawList
     {
         turns.Add(new(pass, order, distance, added.Count));
         added.Add(draw);
+        SolidCount += pass <= Turn.Sky ? 1 : 0;
         Cost = (added.Count, Cost.Triangles + draw.Mesh.TriangleCount);
     }
 

@@ -7,14 +7,15 @@ sealed class FramePainter : WorldService
 
     public OneFrameDraws OneFrameDraws { get; } = new();
     public Material DefaultMaterial => field ??= World.Current.Content.Load<Material>("materials/default");
-
+    public Material EdgeFilter => field ??= new(Shader.Find("edges"));
     public Mesh UnitSquare { get; } = Mesh.UnitSquare();
 
     Mesh DaySky => field ??= SkyMesh.Build(withStars: false);
     Mesh StarrySky => field ??= SkyMesh.Build(withStars: true);
 
     /// <summary>Shows the screen's overlays while no camera does.</summary>
-    Camera Spare => field ??= new SceneObject("Spare camera", null, activeSelf: false).Add(new Camera { Clear = CameraClear.Colour });
+    Camera Spare =>
+        field ??= new SceneObject("Spare camera", null, activeSelf: false).Add(new Camera { Clear = CameraClear.Colour });
 
     public DrawList Gather(Camera camera, bool withObjects)
     {
@@ -63,7 +64,8 @@ sealed class FramePainter : WorldService
         if (main is null)
             cameras.Add(Spare);
         foreach (var camera in World.Running<Camera>())
-            cameras.InsertInOrder(camera, main, static (camera, main) => (!camera.TargetTexture.Exists(), camera.Depth, camera == main));
+            cameras.InsertInOrder(camera, main, static (camera, main) =>
+                (!camera.TargetTexture.Exists(), camera.Depth, camera == main));
     }
 
     void SubmitObjects(DrawList list)

@@ -16,7 +16,7 @@ public interface IBeforeDraw
     void OnBeforeDraw();
 }
 
-/// <summary>Called for every camera after its objects, also without a window. What it adds covers them, in the order added.</summary>
+/// <summary>Called for every camera after its objects, also without a window. What it adds covers them, in order.</summary>
 public interface IAfterObjects
 {
     void OnAfterObjects(DrawList list);
@@ -25,6 +25,6 @@ public interface IAfterObjects
 /// <summary>On a camera's object: called for each of its images, also without a window.</summary>
 public interface IImageEffect
 {
-    /// <summary>The material through which the image is copied, as its <c>_MainTex</c>; null leaves it as it is, at no cost.</summary>
+    /// <summary>The image is copied through this material, as its <c>_MainTex</c>; null leaves it alone.</summary>
     Material? OnImage();
 }

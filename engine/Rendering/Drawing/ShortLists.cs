@@ -4,7 +4,8 @@ namespace Engine;
 static class ShortLists
 {
     /// <summary>Puts an item after all whose key is not greater.</summary>
-    public static void InsertInOrder<T, TContext, TKey>(this List<T> list, T item, TContext context, Func<T, TContext, TKey> keyOf)
+    public static void InsertInOrder<T, TContext, TKey>(
+        this List<T> list, T item, TContext context, Func<T, TContext, TKey> keyOf)
         where TKey : IComparable<TKey>
     {
         var key = keyOf(item, context);

@@ -86,8 +86,11 @@ public sealed class Illumination
         return Colour.Lerp(horizon, dusk, 4 * night * (1 - night) * dusk.A) * sky.GetColour("_Tint") * sky.MainColour;
     }
 
-    bool IsPerPixel(Light light) =>
-        !vertexLit && (light.RenderMode == LightRenderMode.Auto ? Quality.Current.PixelLights : light.RenderMode == LightRenderMode.PerPixel);
+    bool IsPerPixel(Light light) => !vertexLit && light.RenderMode switch
+    {
+        LightRenderMode.Auto => Quality.Current.PixelLights,
+        var mode => mode == LightRenderMode.PerPixel,
+    };
 
     /// <summary>Lines up the lamps, nearest first, and returns the sun.</summary>
     Light? GatherLights()

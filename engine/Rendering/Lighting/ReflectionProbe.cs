@@ -5,7 +5,8 @@ public sealed class ReflectionProbe : Component
 {
     const int Side = 64;
 
-    static readonly Vector3[] Faces = [Vector3.Right, -Vector3.Right, Vector3.Up, Vector3.Down, Vector3.Forward, -Vector3.Forward];
+    static readonly Vector3[] Faces =
+        [Vector3.Right, -Vector3.Right, Vector3.Up, Vector3.Down, Vector3.Forward, -Vector3.Forward];
 
     [Designer] CameraClear clear = CameraClear.Sky;
     [Designer] LayerMask cullingMask = LayerMask.All;

@@ -23,7 +23,7 @@ public sealed class SunShadows : WorldService
 
     public bool Reaches(Bounds place) => Overlap(place.Transformed(Matrix), WholeMap);
 
-    /// <summary>Lists the resting things that touch the stale part of the map, which it returns and then counts as drawn.</summary>
+    /// <summary>Returns the stale part of the map, which then counts as drawn, and lists what rests there.</summary>
     public Bounds? TakeStale(List<Draw> casters)
     {
         casters.Clear();
@@ -81,7 +81,8 @@ public sealed class SunShadows : WorldService
 
     protected internal override void OnSceneEnded() => moving.Clear();
 
-    static bool Overlap(Bounds a, Bounds b) => a.Min.X <= b.Max.X && b.Min.X <= a.Max.X && a.Min.Y <= b.Max.Y && b.Min.Y <= a.Max.Y;
+    static bool Overlap(Bounds a, Bounds b) =>
+        a.Min.X <= b.Max.X && b.Min.X <= a.Max.X && a.Min.Y <= b.Max.Y && b.Min.Y <= a.Max.Y;
 
     void DropAllOutside(Bounds part, List<Draw> casters)
     {

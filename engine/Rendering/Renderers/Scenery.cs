@@ -99,7 +99,8 @@ sealed class Scenery : WorldService
     readonly record struct Shape(Mesh Mesh, int MeshVersion, int TransformVersion);
 
     /// <summary>Renderers that agree in all of this can be drawn as one.</summary>
-    readonly record struct Look(Material Material, Layer Layer, int Lightmap, bool CanMerge, bool CastsShadows, bool Receives, bool Probes)
+    readonly record struct Look(
+        Material Material, Layer Layer, int Lightmap, bool CanMerge, bool CastsShadows, bool Receives, bool Probes)
     {
         public static Look Of(MeshRenderer renderer)
         {

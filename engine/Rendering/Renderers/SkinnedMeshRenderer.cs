@@ -54,7 +54,8 @@ public sealed class SkinnedMeshRenderer : Renderer
         for (int i = 0; i < mesh.Positions.Count; i++)
         {
             var weight = i < mesh.BoneWeights.Count ? mesh.BoneWeights[i] : new(own);
-            var matrix = Matrix4x4.Lerp(pose[Math.Min(weight.Bone, own)], pose[Math.Min(weight.OtherBone, own)], weight.OtherShare);
+            var (first, second) = (Math.Min(weight.Bone, own), Math.Min(weight.OtherBone, own));
+            var matrix = Matrix4x4.Lerp(pose[first], pose[second], weight.OtherShare);
             posed.Positions[i] = Vector3.Transform(mesh.Positions[i], matrix);
             if (i < mesh.Normals.Count)
                 posed.Normals[i] = Vector3.TransformNormal(mesh.Normals[i], matrix);

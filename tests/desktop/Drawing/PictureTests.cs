@@ -18,7 +18,8 @@ public sealed class PictureTests : IDisposable
           components: [MeshRenderer: { material: materials/water, mesh: { Model: { parts: [{ disc: 6 }] } } }]
         """;
 
-    const string HalfRed = """<svg xmlns="http://www.w3.org/2000/svg" width="32" height="32"><rect width="32" height="16" fill="red"/></svg>""";
+    const string HalfRed =
+        """<svg xmlns="http://www.w3.org/2000/svg" width="32" height="32"><rect width="32" height="16" fill="red"/></svg>""";
 
     static readonly Vector3 BoxFront = new(2, 2, -0.75f), InBoxShadow = new(3.2f, 0, 0);
 
@@ -114,6 +115,23 @@ public sealed class PictureTests : IDisposable
         Assert.Equal((false, true), (IsShaded(InBoxShadow), IsShaded(InBoxShadow + aside)));
         World["Box"].Transform.Position -= aside;
         Assert.Equal((true, false), (IsShaded(InBoxShadow), IsShaded(InBoxShadow + aside)));
+    }
+
+    [Theory]
+    [InlineData(Quality.Plain)]
+    [InlineData(Quality.Fast)]
+    [InlineData(Quality.Good)]
+    public void ASolidHidesASpriteBehindItUnlessThatIsOnTop(int level)
+    {
+        Quality.Level = level;
+        var card = World["Floor"].Add(new MeshRenderer { Mesh = new() });
+        card.SharedMaterial = new(Shader.Sprite);
+        card.Mesh!.AddRectangle(new(0, 0, 5, 5), default, Colour.Blue);
+
+        Assert.True(window.ColourAt(BoxFront).R > 0.5f);
+        Near.Equal(Colour.Blue, window.ColourAt(new(4.5f, 4, 0)));
+        card.SharedMaterial.OnTop = true;
+        Near.Equal(Colour.Blue, window.ColourAt(BoxFront));
     }
 
     [Fact]

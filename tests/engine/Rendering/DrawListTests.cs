@@ -88,5 +88,6 @@ public sealed class DrawListTests
     static Draw[] Seen() => Camera.Main!.Gather().Draws.ToArray();
 
     static string Ball(string name, int z, string more = "", bool still = false) =>
-        $"- {{ name: {name}, still: {still}, position: [2, 0, {z}], components: [MeshRenderer: {{ mesh: models/pebble, {more} }}] }}\n";
+        $"- {{ name: {name}, still: {still}, position: [2, 0, {z}], "
+        + $"components: [MeshRenderer: {{ mesh: models/pebble, {more} }}] }}\n";
 }

@@ -20,7 +20,8 @@ public sealed class DaylightTests
                     timers: [{ raiseTime: 2, onTimerTick: { call: Recorder.Note, with: tick } }]
             - { name: Sea, components: [MeshRenderer: { material: materials/water }, WaterBlend: { timeController: /Sky }] }
             """);
-        var (ground, cloud) = (world.Load<Material>("materials/nightfall/ground"), world.Load<Material>("materials/nightfall/cloud"));
+        var ground = world.Load<Material>("materials/nightfall/ground");
+        var cloud = world.Load<Material>("materials/nightfall/cloud");
         Assert.Equal((0, Colour.White), (ground.GetFloat("_LightmapBlend"), cloud.MainColour));
         Assert.Equal("pictures/lightmaps/sandbox-night", ground.GetTexture("_SecondaryLightmap")!.AssetName);
 
@@ -87,7 +88,8 @@ public sealed class DaylightTests
                 - TimerEventManager:
                     timerEvents:
                       - { time: 1, onTimerElapsed: { call: Recorder.Note, with: first } }
-                      - { time: 1, onTimerElapsed: [{ call: Recorder.Note, with: last }, { call: DaytimeSettingsChanger.ApplyNightSettings }] }
+                      - time: 1
+                        onTimerElapsed: [{ call: Recorder.Note, with: last }, call: DaytimeSettingsChanger.ApplyNightSettings]
             - { name: Sun }
             - { name: Moon, active: false }
             """);
