@@ -181,6 +181,21 @@ public class HudTests
         Assert.True(Shows("/Hint/Card"));
     }
 
+    [Fact]
+    public void TheRestingHudAllocatesNothing()
+    {
+        using var ground = new Playground("- { template: templates/sandbox/hud, position: [0, 0, 3] }");
+        ground.Pilot.Press("Panel/Task");
+        ground.Pilot.Press("Panel/Key");
+        ground.World.Wait(1);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        ground.World.Step(50);
+
+        // The exhibit's clock may write one new minute.
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 500);
+    }
+
     [Theory]
     [InlineData(1, true, true, 0.5f)]
     [InlineData(2, true, true, 1)]
