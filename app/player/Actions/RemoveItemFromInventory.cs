@@ -15,7 +15,8 @@ public sealed class RemoveItemFromInventory : ScriptAction
         if (Item.Value is not { } item || Player.Current?.Template.Inventory.DefaultBag is not { } bag)
             return;
 
-        foreach (var instance in bag.GetAllNonconsumableItems().Where(each => each.GetItemTemplate() == item).Take(RemoveCount.Value))
+        var matching = bag.GetAllNonconsumableItems().Where(each => each.GetItemTemplate() == item);
+        foreach (var instance in matching.Take(RemoveCount.Value))
             bag.RemoveNonConsumableItem(instance);
     }
 }

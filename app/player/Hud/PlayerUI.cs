@@ -2,7 +2,7 @@ using KorvaneGames;
 
 namespace Zephlor.Pebblo.UI;
 
-/// <summary>The HUD that travels with the rig. Its state says which large panel is open; the small ones are just switched.</summary>
+/// <summary>The HUD that travels with the rig. Its state says which large panel is open; small ones are just switched.</summary>
 public sealed partial class PlayerUI : StateMachine
 {
     [Designer(Required = true)] ColorPaletteUI colorPalette = null!;

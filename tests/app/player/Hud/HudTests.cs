@@ -1,5 +1,6 @@
 using Workbench;
 using Zephlor.Pebblo;
+using Zephlor.Pebblo.Playhouse;
 using Zephlor.Pebblo.UI;
 
 namespace Tests;
@@ -96,7 +97,9 @@ public class HudTests
         using var ground = new Playground("""
             - components:
                 - TutorialStarter
-                - MovementWatcher: { onTurned: { call: LevelScript.Send, with: TURNED }, onMoved: { call: LevelScript.Send, with: HOPPED } }
+                - MovementWatcher:
+                    onTurned: { call: LevelScript.Send, with: TURNED }
+                    onMoved: { call: LevelScript.Send, with: HOPPED }
                 - LevelScript: { states: { Learn: { when: { TURNED and HOPPED: Done } }, Done: { do: [Hide: /Sign] } } }
             - name: Sign
             """);
@@ -122,7 +125,8 @@ public class HudTests
                 - TutorialStarter
                 - LevelScript:
                     states:
-                      Task: { do: [SetTaskIcon: { sprite: pictures/icons/owl, showCounter: true }, ShowStarCollector: { show: true }] }
+                      Task:
+                        do: [SetTaskIcon: { sprite: pictures/icons/owl, showCounter: true }, ShowStarCollector: { show: true }]
             """).Start();
         string[] parts = ["FloorMenu", "Task/Counter", "Screen/Stars", "Tutorial/Turn/Card"];
         Assert.DoesNotContain(parts, Shows);
@@ -157,6 +161,41 @@ public class HudTests
         }
         ground.Pilot.Press("PictureBrowser/Window/Card/Close");
         Assert.DoesNotContain(panels, Shows);
+    }
+
+    [Fact]
+    public void AWallPanelDecoratesThePickedWallAndEndsThePickingWhenItCloses()
+    {
+        using var ground = new Playground("""
+            - name: Wall
+              layer: Clickable
+              position: [3, 1, 0]
+              components:
+                - BoxCollider
+                - MeshRenderer: { mesh: models/stump }
+                - Wallpaper: { group: Walls, wallCollider: . }
+                - WallTextureChanger: { group: Walls }
+            - name: Panel
+              active: false
+              template: templates/ui/panel
+              position: [0, 1.2, 2]
+              components: [WallChangerUI: { group: Walls }]
+              children:
+                - name: Dots
+                  template: templates/ui/button
+                  components: [ChangeWallTexture: { wallpaper: items/wallpapers/dots }]
+            """);
+        var (panel, wall) = (Pilot.Find("/Panel"), Scenes.Find<Wallpaper>()!);
+
+        panel.SetActive(true);
+        ground.Pilot.Press("/Wall");
+        ground.Pilot.Press("/Panel/Dots");
+        panel.Get<WallChangerUI>()!.ApplyColor(Colour.White);
+        panel.SetActive(false);
+
+        Assert.Same(ground.World.Load<WallpaperItem>("items/wallpapers/dots"), wall.WallpaperItem);
+        Assert.Equal(Colour.White, wall.Color);
+        Assert.False(wall.EnableSelection);
     }
 
     [Fact]
