@@ -6,6 +6,7 @@ namespace Desktop;
 /// <summary>The window and the devices that go with it, and the loop that plays a world on them.</summary>
 public sealed class DesktopHost : IDisposable
 {
+    readonly SpareTime spareTime = new();
     WindowInput? input;
     SoundCard? soundCard;
     volatile bool terminated;
@@ -38,6 +39,8 @@ public sealed class DesktopHost : IDisposable
         {
             long start = Stopwatch.GetTimestamp();
             PlayFrame(world, (float)Stopwatch.GetElapsedTime(previous, start).TotalSeconds, drawn: !Window.IsMinimised);
+            spareTime.Count((float)Stopwatch.GetElapsedTime(start).TotalSeconds);
+            Graphics.HasTimeToSpare = spareTime.IsLeft || !Graphics.IsSoftware;
             Window.KeepAwake(Screen.NeverSleeps);
             Rest(start);
             previous = start;

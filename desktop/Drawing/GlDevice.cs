@@ -43,6 +43,9 @@ public sealed class GlDevice : IGraphicsDevice
     public bool IsSoftware { get; }
     public bool WantsFrame { get; private set; }
 
+    /// <summary>Allows the edge filter, which without a graphics card adds half or more to a frame's work.</summary>
+    public bool HasTimeToSpare { get; set; }
+
     /// <summary>The calls and triangles of this frame's pictures, without their shadows.</summary>
     public (int Draws, int Triangles) Cost { get; private set; }
 
@@ -79,7 +82,7 @@ public sealed class GlDevice : IGraphicsDevice
             target.CopyTo(canvas, Colours);
 
         // Only what is solid goes through the filter, so that text stays crisp.
-        var solids = edges == Edges.Filtered ? BufferLike(target, 1) : canvas;
+        var solids = edges == Edges.Filtered && HasTimeToSpare ? BufferLike(target, 1) : canvas;
         Clear(solids, overlays ? Depths : Colours | Depths, camera.Background);
         objects.Draw(list, ..list.SolidCount, DrawStage.World, DrawStage.World);
         if (solids != canvas)

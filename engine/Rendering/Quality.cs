@@ -5,13 +5,10 @@ public static class Quality
 {
     public const int Plain = 0, Fast = 1, Good = 2;
 
-    // Without a graphics card the filter is a third of a frame's work, which only many cores can share out.
-    static readonly Edges CheapEdges = Environment.ProcessorCount >= 6 ? Edges.Filtered : Edges.Jagged;
-
     static readonly QualityLevel[] Levels =
     [
         new("Plain", ShadowMapSize: 0, SoftShadows: false, MovingShadowTriangles: 0, PixelLights: false, Edges.Jagged),
-        new("Fast", ShadowMapSize: 2048, SoftShadows: false, MovingShadowTriangles: 8000, PixelLights: true, CheapEdges),
+        new("Fast", ShadowMapSize: 2048, SoftShadows: false, MovingShadowTriangles: 8000, PixelLights: true, Edges.Filtered),
         new("Good", ShadowMapSize: 2048, SoftShadows: true, MovingShadowTriangles: 100_000, PixelLights: true, Edges.Sampled),
     ];
 
@@ -41,5 +38,8 @@ public sealed record QualityLevel(
     bool PixelLights,
     Edges Edges);
 
-/// <summary>Filtered edges are blurred along their length afterwards; sampled ones are drawn at four places a pixel.</summary>
+/// <summary>
+/// Filtered edges are blurred along their length, while the device has time to spare. Sampled ones are drawn at four
+/// places a pixel.
+/// </summary>
 public enum Edges { Jagged, Filtered, Sampled }

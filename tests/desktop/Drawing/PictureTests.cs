@@ -53,6 +53,7 @@ public sealed class PictureTests : IDisposable
         var (floor, probe) = (World.Get<Renderer>("Floor"), new ReflectionProbe());
         Action[] changes =
         [
+            () => window.Host.Graphics.HasTimeToSpare = true,
             () => Quality.Level = Quality.Good,
             () => sun.Shadows = LightShadows.None,
             () => sun.Shadows = LightShadows.Hard,
@@ -123,7 +124,7 @@ public sealed class PictureTests : IDisposable
     [InlineData(Quality.Good)]
     public void ASolidHidesASpriteBehindItUnlessThatIsOnTop(int level)
     {
-        Quality.Level = level;
+        (Quality.Level, window.Host.Graphics.HasTimeToSpare) = (level, true);
         var card = World["Floor"].Add(new MeshRenderer { Mesh = new() });
         card.SharedMaterial = new(Shader.Sprite);
         card.Mesh!.AddRectangle(new(0, 0, 5, 5), default, Colour.Blue);
