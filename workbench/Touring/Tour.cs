@@ -15,6 +15,13 @@ public sealed class Tour(Playthrough play, string? pictureFolder = null)
     public void WaitUntil(Func<bool> condition, float withinSeconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "") =>
         play.WaitUntil(condition, withinSeconds, what);
 
+    /// <summary>Waits until the voice has had its say.</summary>
+    public void Listen()
+    {
+        Wait(0.2f);
+        WaitUntil(() => Sound.SpokenWords is null);
+    }
+
     /// <summary>Waits for a scene, and then for its fade to clear.</summary>
     public void Await(string scene, float withinSeconds = 30)
     {
