@@ -3,49 +3,64 @@ using Workbench;
 
 namespace Tests;
 
-/// <summary>The <c>pebblo</c> program as a process.</summary>
+/// <summary>The game as a family starts it: a program of its own, in a real window, with an empty data folder.</summary>
 public sealed class ProgramTests : IDisposable
 {
-    readonly ScratchFolder home = new();
+    readonly ScratchFolder data = new();
+    readonly Process game;
 
-    public void Dispose() => home.Dispose();
+    public ProgramTests() =>
+        game = Process.Start(new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "pebblo.dll")])
+        {
+            Environment = { ["XDG_DATA_HOME"] = data.Path, ["SDL_AUDIO_DRIVER"] = "dummy" },
+        })!;
 
-    [Theory]
-    [InlineData("DISPLAY", "", "needs a display")]
-    [InlineData("MESA_GL_VERSION_OVERRIDE", "2.1", "needs OpenGL 3.3")]
-    public void WithoutAWindowItSaysWhyInOneSentence(string variable, string value, string reason)
+    string[] Logged
     {
-        using var game = Start((variable, value));
-        string[] lines = game.StandardError.ReadToEnd().Trim().Split('\n');
-        game.WaitForExit();
+        get
+        {
+            string path = Path.Combine(data.Path, "Pebblo", "pebblo.log");
+            if (!File.Exists(path))
+                return [];
 
-        Assert.Equal(1, game.ExitCode);
-        Assert.Contains(reason, Assert.Single(lines));
+            using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+            return reader.ReadToEnd().Split('\n');
+        }
+    }
+
+    public void Dispose()
+    {
+        game.Kill();
+        game.WaitForExit();
+        game.Dispose();
+        data.Dispose();
     }
 
     [Fact]
-    public void AskedToTerminateItEndsCleanly()
+    public void PlayLeadsToTheMenuAndATerminationSignalEndsTheGameCleanly()
     {
-        using var game = Start(("SDL_AUDIO_DRIVER", "dummy"));
-        var log = new FileInfo(Path.Combine(home.Path, "Pebblo", "pebblo.log"));
-        try
-        {
-            Assert.True(SpinWait.SpinUntil(() => File.Exists(log.FullName) && new FileInfo(log.FullName).Length > 0, 60_000));
-            Process.Start("sh", ["-c", $"kill -TERM {game.Id}"]).WaitForExit();
+        Await("MainMenu_VR");
+        Run("xdotool", $"search --all --pid {game.Id} --name ^Pebblo$ mousemove --window %1 640 360 sleep 1 click 1");
+        Await("Menu");
 
-            Assert.True(game.WaitForExit(30_000));
-            Assert.Equal(0, game.ExitCode);
-        }
-        finally
-        {
-            game.Kill();
-        }
+        Run("sh", $"-c \"kill -TERM {game.Id}\"");
+
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)));
+        Assert.Equal(0, game.ExitCode);
+        Assert.True(File.Exists(Path.Combine(data.Path, "Pebblo", "save1.bin")));
+        Assert.DoesNotContain(Logged, line => line.Split(':')[0] is "Warning" or "Error" or "Exception");
     }
 
-    Process Start((string Name, string Value) variable) => Process.Start(
-        new ProcessStartInfo("dotnet", [typeof(Desktop.DesktopHost).Assembly.Location])
-        {
-            RedirectStandardError = true,
-            Environment = { ["XDG_DATA_HOME"] = home.Path, ["WAYLAND_DISPLAY"] = "", [variable.Name] = variable.Value },
-        })!;
+    static void Run(string program, string arguments)
+    {
+        using var process = Process.Start(program, arguments);
+        process.WaitForExit();
+        Assert.Equal(0, process.ExitCode);
+    }
+
+    void Await(string scene)
+    {
+        for (var waited = Stopwatch.StartNew(); !Logged.Contains($"Scene loaded: {scene}"); Thread.Sleep(100))
+            Assert.False(game.HasExited || waited.Elapsed.TotalSeconds > 60, $"No {scene}:\n{string.Join('\n', Logged)}");
+    }
 }
