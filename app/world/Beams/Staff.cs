@@ -17,12 +17,8 @@ public sealed class Staff : StateMachine
 
     IBeamTarget? _target;
 
-    public bool raycast(out RaycastHit hit, float distance, bool triggers)
-    {
-        var from = raycastDirection ?? Transform;
-        var layers = triggers ? triggerLayers : traceLayers;
-        return Physics.Raycast(new Ray(from.Position, from.Forward), out hit, distance, layers, triggers);
-    }
+    public bool raycast(out RaycastHit hit, float distance, bool triggers) =>
+        Beaming.Cast(raycastDirection ?? Transform, out hit, distance, triggers ? triggerLayers : traceLayers, triggers);
 
     protected override void OnFrame() => CurrentState.Update();
 
@@ -34,16 +30,7 @@ public sealed class Staff : StateMachine
     [DefaultState]
     public sealed class Default : StaffBaseState
     {
-        public override void Update()
-        {
-            if (VRInput.Instance is not { } input)
-                return;
-
-            bool on = input.ControllerHandTrigger || input.ControllerIndexTrigger
-                || input.TouchingController || input.ClickingController;
-            Staff.beam.SetActive(on);
-            var struck = on && Staff.raycast(out var hit, Physics.Unlimited, triggers: true) ? hit.Collider : null;
-            Beaming.Move(ref Staff._target, struck?.Get<IBeamTarget>());
-        }
+        public override void Update() =>
+            Beaming.Step(Staff.beam, Staff.raycastDirection ?? Staff.Transform, Staff.triggerLayers, ref Staff._target);
     }
 }
