@@ -17,7 +17,7 @@ static class DragonPeak
         BurnRope(tour);
 
         tour.Pilot.Follow(heart, () => !dragon.Flying);
-        tour.Wait(1.6f);
+        tour.Wait(2);
         tour.Picture("landed");
     }
 
@@ -71,7 +71,7 @@ static class DragonPeak
         tour.Pilot.HoldTrigger();
         tour.Wait(1.5f);
         tour.Picture("fire");
-        tour.WaitUntil(() => !rope.Exists());
+        tour.WaitUntil(() => !rope.Get<MeshRenderer>()!.Enabled);
         tour.Pilot.ReleaseTrigger();
     }
 
