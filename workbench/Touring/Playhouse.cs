@@ -44,8 +44,8 @@ public static class Playhouse
     {
         var pilot = tour.Pilot;
         pilot.PressOnFloor("Walls");
-        ClickAt(pilot, new(0, 3.55f, 4.8f));
-        ClickAt(pilot, new(4.8f, 3.2f, 1));
+        PickWallAt(pilot, new(0, 3.55f, 4.8f));
+        PickWallAt(pilot, new(4.8f, 3.2f, 1));
         pilot.Press("WallPanel/Card/Samples/Rockets");
         pilot.Press("ColourPicker/Card/Colours/Yellow");
         pilot.LookAt(new Vector3(1, 0.2f, 4.8f));
@@ -54,9 +54,9 @@ public static class Playhouse
         Tour.Expect(Scenes.FindAll<Wallpaper>().Count(wall => wall is { WallpaperItem: not null, Color.A: 1 }) == 2);
 
         pilot.PressOnFloor("Floor");
-        ClickAt(pilot, new(0, 0, 4));
+        PickWallAt(pilot, new(0.3f, 0, -1.5f));
         pilot.Press("FloorPanel/Card/Samples/Tiles");
-        pilot.Press("ColourPicker/Card/Colours/Pink");
+        pilot.Press("ColourPicker/Card/Colours/Sky");
         tour.Picture("floor");
         pilot.Press("FloorPanel/Card/Close");
         Tour.Expect(Pilot.Find("Floor/Flooring").Get<Wallpaper>() is { WallpaperItem: not null, Color.A: 1 });
@@ -124,10 +124,11 @@ public static class Playhouse
         pilot.Press("/Rewards/Left/Horse");
     }
 
-    static void ClickAt(Pilot pilot, Vector3 point)
+    static void PickWallAt(Pilot pilot, Vector3 point)
     {
         pilot.LookAt(point);
         pilot.Click();
+        Tour.Expect(UiEvents.CurrentModule!.Pointer.CurrentRaycast.SceneObject?.Get<Wallpaper>() is { Selected: true });
     }
 
     static IEnumerable<Vector2> ZigZag(Vector2 from, Vector2 to, int strokes) => Enumerable.Range(0, strokes + 1)
