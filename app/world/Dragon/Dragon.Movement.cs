@@ -109,8 +109,8 @@ public sealed partial class Dragon
         return target.Exists() ? target.Forward : Vector3.Zero;
     }
 
-    void TurnTowards(Vector3 direction, float rate) =>
-        Transform.Rotation = Quaternion.Lerp(Transform.Rotation, Rotations.LookAlong(direction), Maths.Clamp01(rate * Time.Delta));
+    void TurnTowards(Vector3 direction, float rate) => Transform.Rotation =
+        Quaternion.Lerp(Transform.Rotation, Rotations.LookAlong(direction), Maths.Clamp01(rate * Time.Delta));
 
     static Vector3 Eased(Vector3 from, Vector3 to, float rate) => Vector3.Lerp(from, to, Maths.Clamp01(rate * Time.Delta));
 }

@@ -141,7 +141,8 @@ public sealed partial class Dragon : Character
 
     protected override void OnDestroy() => agent.OrNull()?.SceneObject.Destroy();
 
-    static Transform? RouteEndOf(Transform? target) => target.OrNull()?.Get<AgentPathTarget>() is { } marked ? marked.Point : target;
+    static Transform? RouteEndOf(Transform? target) =>
+        target.OrNull()?.Get<AgentPathTarget>() is { } marked ? marked.Point : target;
 
     void Burn()
     {
