@@ -3,6 +3,8 @@ namespace Engine;
 /// <summary>A mesh put together from rounded, coloured parts.</summary>
 public sealed class Model : Mesh
 {
+    const float CoarseDetail = 0.5f;
+
     static readonly Colour Underside = new(0.3f, 0.3f, 0.55f);
 
     /// <summary>How much the sides that face down are darkened, from 0 to 1.</summary>
@@ -11,10 +13,14 @@ public sealed class Model : Mesh
     /// <summary>For a skinned renderer: where its bones rest. Each vertex follows the two nearest.</summary>
     [Designer] Vector3[] bones = [];
 
+    Mesh? coarse;
+
     [Designer(Required = true)] internal List<ModelPart> Parts { get; private set; } = [];
 
     /// <summary>Scales the number of sides of everything round.</summary>
     [Designer] internal float Detail { get; private set; } = 1;
+
+    internal override Mesh Coarse => coarse ??= Build(CoarseDetail, same => same).WriteTo(new Mesh());
 
     internal Geometry Build(float moreDetail, Func<Colour, Colour> swap)
     {
@@ -36,6 +42,8 @@ public sealed class Model : Mesh
         BindPoses.AddRange(bones.Select(rest => Matrix4x4.CreateTranslation(-rest)));
         BoneWeights.AddRange(Positions.Select(WeightAt));
     }
+
+    protected override void OnDestroy() => coarse?.DestroyNow();
 
     BoneWeight WeightAt(Vector3 point)
     {

@@ -38,6 +38,9 @@ public class Mesh : GraphicsAsset
         }
     }
 
+    /// <summary>What may be drawn in its place from far away.</summary>
+    internal virtual Mesh Coarse => this;
+
     /// <summary>From (0, 0) to (1, 1), in place and in its texture alike.</summary>
     public static Mesh UnitSquare()
     {

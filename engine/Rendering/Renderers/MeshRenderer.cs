@@ -13,8 +13,19 @@ public sealed class MeshRenderer : Renderer
     public override void Submit(DrawList list)
     {
         if (!IsMerged && Mesh.Exists())
-            Submit(list, Mesh, Transform.Matrix);
+            Submit(list, IsFarFrom(list.Camera) ? Mesh.Coarse : Mesh, Transform.Matrix);
     }
 
     protected internal override void OnDisable() => World.Service<Scenery>().Remove(this);
+
+    /// <summary>What is scaled up has larger facets, and so has to be farther off.</summary>
+    bool IsFarFrom(Camera camera)
+    {
+        float limit = Lighting.Current.CoarseBeyond;
+        if (limit <= 0)
+            return false;
+
+        var eye = camera.Transform.Position;
+        return Vector3.Distance(Bounds.ClosestPoint(eye), eye) > limit * MathF.Abs(Transform.Scale.X);
+    }
 }

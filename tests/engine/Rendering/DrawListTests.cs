@@ -18,6 +18,19 @@ public sealed class DrawListTests
     }
 
     [Fact]
+    public void FarModelsAreCoarseWhereTheSceneAsksUnlessTheyAreScaledUp()
+    {
+        using var world = new TestWorld(Eye + Ball("Near", 8) + Ball("Far", 15) + Ball("Big", 20));
+        int fine = world.Load<Mesh>("models/pebble").TriangleCount;
+        bool[] Coarse() => [.. Seen().SkipLast(1).Select(draw => draw.Mesh.TriangleCount < fine / 2)];
+        world["Big"].Transform.LocalScale = new(3);
+        Assert.Equal([false, false, false], Coarse());
+
+        Lighting.Current.CoarseBeyond = 10;
+        Assert.Equal([false, true, false], Coarse());
+    }
+
+    [Fact]
     public void StillThingsAreOneDrawUntilTheyVanishMoveOrChangeTheirLook()
     {
         using var world = new TestWorld(Eye + string.Concat(Enumerable.Range(5, 6).Select(z => Ball($"B{z}", z, still: true))));

@@ -14,6 +14,9 @@ static class StoneMeadow
         WakeButterfly(tour);
         Wake(tour, "Rabbit");
         Wake(tour, "Owl");
+        Hear(tour, "Done");
+        tour.Wait(2);
+        tour.Picture("rainbow");
     }
 
     static void LearnToMove(Tour tour)

@@ -1,0 +1,61 @@
+using Kits.LevelScripts;
+using Workbench;
+using Zephlor.Pebblo;
+
+namespace Tests;
+
+/// <summary>The ways through the first level that the tour does not take.</summary>
+public sealed class StoneMeadowTests
+{
+    [Fact]
+    public void AChildWhoRushesAheadAndWakesTheAnimalsBackwardsGetsTheStar()
+    {
+        using var world = new TestWorld();
+        Assert.True(Arrival.At(world, "Meadow"));
+        var pilot = new Pilot(world);
+        pilot.TurnRight();
+        pilot.TurnLeft();
+        Assert.True(pilot.Hop(new(0.3f, 0, 2.4f)));
+        Assert.True(Pilot.Find("Held/Staff").IsActive);
+
+        pilot.HoldTrigger();
+        foreach (string animal in new[] { "Owl", "Rabbit", "Tortoise" })
+        {
+            pilot.LookAt($"/Animals/{animal}");
+            world.WaitUntil(() => !world[$"Animals/{animal}/Mark"].IsActive, withinSeconds: 4);
+        }
+        world.WaitUntil(() => world["Finale/Star"].IsActive, withinSeconds: 10);
+    }
+
+    [Fact]
+    public void ButterfliesAndFishAreStillInSightAfterTenMinutes()
+    {
+        using var world = new TestWorld();
+        Assert.True(Arrival.At(world, "Meadow"));
+        var butterflies = Scenes.FindAll<StoneButterfly>();
+        butterflies.ForEach(butterfly => butterfly.Wake());
+        var pond = world["Pond"].Transform.Position;
+
+        for (int look = 0; look < 120; look++)
+        {
+            world.Wait(5);
+            Assert.All(butterflies, butterfly => Assert.InRange(butterfly.Transform.Position.Y, 0, 4));
+            Assert.All(Scenes.FindAll<Fish>(), fish => Assert.InRange(Vector3.Distance(fish.Transform.Position, pond), 0, 4.5f));
+        }
+    }
+
+    [Fact]
+    public void AtThePlayhouseDoorThereIsNoTaskAndTheSignLeadsHome()
+    {
+        using var world = new TestWorld();
+        Assert.True(Arrival.At(world, "Meadow@door"));
+        var pilot = new Pilot(world);
+        world.Wait(6);
+        Assert.False(world["Task"].IsActive);
+        Assert.Equal("Waiting", world.Get<LevelScript>("Finale").CurrentState);
+
+        pilot.GoTo("HomeSign");
+        pilot.Press("HomeSign");
+        world.WaitUntil(() => GameState.Instance!.IsInMainMenuScene(), withinSeconds: 10);
+    }
+}
