@@ -12,8 +12,12 @@ public sealed class MeshRenderer : Renderer
 
     public override void Submit(DrawList list)
     {
-        if (!IsMerged && Mesh.Exists())
-            Submit(list, IsFarFrom(list.Camera) ? Mesh.Coarse : Mesh, Transform.Matrix);
+        if (IsMerged || !Mesh.Exists())
+            return;
+
+        // At rest the shadow map holds the fine shape, which would speckle the coarse one inside it.
+        var shown = IsFarFrom(list.Camera) ? Mesh.Coarse : Mesh;
+        Submit(list, shown, Transform.Matrix, ignoreShadows: IsResting && shown != Mesh);
     }
 
     protected internal override void OnDisable() => World.Service<Scenery>().Remove(this);

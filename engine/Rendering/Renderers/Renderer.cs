@@ -63,9 +63,10 @@ public abstract class Renderer : Component, IDrawable
     }
 
     /// <summary>Adds a mesh with this renderer's materials and settings.</summary>
-    protected void Submit(DrawList list, Mesh mesh, in Matrix4x4 matrix)
+    protected void Submit(DrawList list, Mesh mesh, in Matrix4x4 matrix, bool ignoreShadows = false)
     {
         var draw = DrawOf(mesh, matrix);
+        draw.IgnoresShadows |= ignoreShadows;
         list.Add(draw);
         foreach (var coat in extraMaterials)
             list.Add(draw with { Material = coat, CastsShadows = false });

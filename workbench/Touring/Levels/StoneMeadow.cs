@@ -1,3 +1,4 @@
+using Kits.Flock;
 using Kits.LevelScripts;
 
 namespace Workbench;
@@ -11,6 +12,8 @@ static class StoneMeadow
     {
         LearnToMove(tour);
         Wake(tour, "Tortoise");
+        StartleBirds(tour);
+        WatchFish(tour);
         WakeButterfly(tour);
         Wake(tour, "Rabbit");
         Wake(tour, "Owl");
@@ -46,6 +49,26 @@ static class StoneMeadow
         tour.Pilot.ReleaseTrigger();
         tour.Wait(4.6f);
         tour.Picture($"{name}-awake");
+    }
+
+    static void StartleBirds(Tour tour)
+    {
+        var perches = Pilot.Find("Birds/Perches");
+        var spots = perches.Get<LandingSpots>()!;
+        tour.WaitUntil(() => spots.RestingBirds > 0);
+        tour.Pilot.GoTo(perches.Transform.ToWorld(new(0, 0, -2.2f)));
+        tour.Pilot.LookAt(perches);
+        tour.WaitUntil(() => spots.RestingBirds == 0, 1);
+        tour.Wait(0.3f);
+        tour.Picture("birds");
+    }
+
+    static void WatchFish(Tour tour)
+    {
+        tour.Pilot.GoTo(Pilot.Find("Pond/Jetty").Transform.ToWorld(new(0, 0, 2.8f)));
+        tour.Pilot.Press("Pond/Frog");
+        tour.Wait(0.2f);
+        tour.Picture("pond");
     }
 
     static void WakeButterfly(Tour tour)
