@@ -5,7 +5,7 @@ using Zephlor.Pebblo.Playhouse;
 namespace Workbench;
 
 /// <summary>From the door in the meadow: opens it, decorates the playhouse and buys a reward.</summary>
-public static class Playhouse
+static class Playhouse
 {
     /// <summary>Each pot with a scribble, in shares of the page from its middle. Those of the body stray over its outline.</summary>
     static readonly (string Pot, Vector2[] Scribble)[] Colouring =
@@ -30,7 +30,7 @@ public static class Playhouse
     }
 
     /// <summary>From the arrival in the room, with three stars.</summary>
-    public static void PlayInside(Tour tour)
+    static void PlayInside(Tour tour)
     {
         tour.Picture("arrival");
         Decorate(tour);

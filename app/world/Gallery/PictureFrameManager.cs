@@ -72,7 +72,7 @@ public sealed class PictureFrameManager : Component
 
     void OnTextureDeleted(Texture texture)
     {
-        foreach (var frame in frames.Where(frame => frame.Texture == texture))
+        foreach (var frame in frames.Where(frame => frame.Shows(texture)))
         {
             frame.ResetToDefaultTexture();
             frameToFileName.Remove(frame);

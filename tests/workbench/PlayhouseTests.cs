@@ -1,0 +1,71 @@
+using Kits.Colouring;
+using Workbench;
+using Zephlor.Pebblo;
+using Zephlor.Pebblo.Playhouse;
+
+namespace Tests;
+
+public sealed class PlayhouseTests
+{
+    [Fact]
+    public void ASecondProcessFindsEverythingAsTheChildLeftIt()
+    {
+        using var data = new ScratchFolder();
+        Workbenches.Run("tour", "playhouse", "--data", data.Path);
+
+        using var world = new TestWorld(dataFolder: data.Path);
+        Assert.True(Arrival.At(world, "Pebblo_Playhouse"));
+        world.Wait(1);
+
+        var (north, floor) = (world.Get<Wallpaper>("Walls/North/Paper"), world.Get<Wallpaper>("Floor/Flooring"));
+        Assert.Equal(("Rockets", "Tiles"), ($"{north.WallpaperItem}", $"{floor.WallpaperItem}"));
+        Assert.True(north.Color.A == 1 && floor.Color.A == 1 && north.Color != floor.Color);
+        Assert.Null(world.Get<Wallpaper>("Walls/West/Paper").WallpaperItem);
+
+        var hung = world.Get<PictureFrame>().Texture!;
+        Assert.Same(world.Get<TextureLoader>().Textures.Single(), hung);
+        Assert.NotEqual(Colour.White, hung.GetPixel(480, 700));
+        Assert.True(hung.Pixels.SequenceEqual(world.Get<ColouringCanvas>().Picture.Pixels));
+
+        Near.Equal(new(-1.1f, 0, -0.9f), world["Toys/Teddy"].Transform.Position, within: 0.9f);
+        Assert.True(world["Rewards/Left/Horse"].IsActive && !world["Rewards/Right/Rocket"].IsActive);
+        Assert.Empty(GameState.Instance!.GetStars());
+    }
+
+    [Fact]
+    public void TheDoorStaysShutWithTwoStars()
+    {
+        using var world = new TestWorld();
+        KorvaneGames.SaveManager.SaveDataToLocalStorage(Arrival.SaveWithStars(2));
+        Assert.True(Arrival.At(world, "Meadow@door"));
+        new Pilot(world).Press(Scenes.FindTagged("PlayhouseDoor").Single());
+        world.Wait(4);
+
+        Assert.Equal("Meadow", Scenes.Active.Name);
+        Assert.Equal(2, Pilot.Find("Playhouse/Stars").Transform.Children.Count(star => star.SceneObject.IsActive));
+    }
+
+    [Fact]
+    public void NoToyCanBePutOutOfTheRoomOrOutOfSight()
+    {
+        using var world = new TestWorld();
+        Assert.True(Arrival.At(world, "Pebblo_Playhouse"));
+        var (pilot, toys, dice) = (new Pilot(world), Scenes.FindAll<SavingTransform>(), new Random(1));
+        Vector3[] lookouts = [new(0, 0, -2.8f), new(0, 0, 2.5f), new(-3.2f, 0, 0), new(2.8f, 0, -0.6f), new(1.2f, 0, -4), new(3.9f, 0, -3)];
+        bool IsInSight(Collider toy, Vector3 feet) =>
+            Physics.Raycast(new Ray(feet + Vector3.Up * 1.2f, toy.Bounds.Centre - feet - Vector3.Up * 1.2f), out var hit, 12, LayerMask.All, false)
+            && hit.Body is not null;
+
+        for (int round = 0; round < 80; round++)
+        {
+            var toy = toys[round % toys.Count];
+            pilot.LookAt(toy.SceneObject);
+            pilot.HoldTrigger();
+            pilot.LookAt(new Vector3(dice.Next(-50, 50), dice.Next(0, 38), dice.Next(-50, 50)) / 10, seconds: 0.2f);
+            pilot.ReleaseTrigger();
+            world.WaitUntil(() => toys.TrueForAll(each => each.Get<RigidBody>()!.IsSleeping));
+            Assert.All(toys, each => Assert.True(
+                lookouts.Any(feet => IsInSight(each.Get<Collider>()!, feet)), $"{each} is lost at {each.Transform.Position} in round {round}"));
+        }
+    }
+}
