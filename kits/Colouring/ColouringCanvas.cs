@@ -64,7 +64,7 @@ public sealed class ColouringCanvas : Component, IPointerDownListener, IDragList
     public IEnumerator RenderPicture(Action<Texture> receive)
     {
         yield return Wait.EndOfFrame;
-        receive(Texture.FromPixels(Picture.Width, Picture.Height, Picture.Pixels));
+        receive(Picture.Copy());
     }
 
     void IPointerDownListener.OnPointerDown(PointerEventData pointer)
@@ -131,6 +131,9 @@ public sealed class ColouringCanvas : Component, IPointerDownListener, IDragList
         saveAt = MathF.Min(saveAt, Time.RealNow + SecondsBetweenSaves);
     }
 
-    Vector2? PixelUnder(PointerEventData pointer) =>
-        (Canvas.PointOn(image.Transform, pointer) / UiRect.SizeOf(image.SceneObject) * new Vector2(1, -1) + new Vector2(0.5f)) * Picture.Size;
+    Vector2? PixelUnder(PointerEventData pointer)
+    {
+        var fromMiddle = Canvas.PointOn(image.Transform, pointer) / UiRect.SizeOf(image.SceneObject);
+        return (fromMiddle * new Vector2(1, -1) + new Vector2(0.5f)) * Picture.Size;
+    }
 }

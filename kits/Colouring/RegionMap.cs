@@ -1,6 +1,6 @@
 namespace Kits.Colouring;
 
-/// <summary>The region of every pixel of a drawing. Regions meet under the lines, so paint leaves no pale seam beside them.</summary>
+/// <summary>The region of every pixel of a drawing. Regions meet under the lines, so paint leaves no pale seam.</summary>
 public sealed class RegionMap
 {
     /// <summary>A pixel with less green than this is part of a line.</summary>
@@ -50,7 +50,8 @@ public sealed class RegionMap
         for (; next < end; next++)
         {
             int from = queue[next], x = from % width;
-            foreach (int to in (ReadOnlySpan<int>)[x > 0 ? from - 1 : -1, x < width - 1 ? from + 1 : -1, from - width, from + width])
+            ReadOnlySpan<int> neighbours = [x > 0 ? from - 1 : -1, x < width - 1 ? from + 1 : -1, from - width, from + width];
+            foreach (int to in neighbours)
                 if ((uint)to < regions.Length && takes(to))
                     (regions[to], queue[end++]) = (regions[from], to);
         }

@@ -42,9 +42,10 @@ sealed class Sheet(ColouringPage page)
             writing.Wait();
         if (!isLockedOut && writing.IsCompleted && (HasChanges || !writing.Result))
         {
-            var snapshot = Texture.FromPixels(paint.Width, paint.Height, paint.Pixels);
+            var snapshot = paint.Copy();
             HasChanges = false;
-            writing = Task.Run(() => StoredFiles.Attempt("Failed to save " + path, () => StoredFiles.Write(path, snapshot.EncodePng())));
+            writing = Task.Run(() =>
+                StoredFiles.Attempt("Failed to save " + path, () => StoredFiles.Write(path, snapshot.EncodePng())));
         }
         if (atOnce)
             writing.Wait();

@@ -30,9 +30,9 @@ public sealed record Photo(Texture Picture, Orientation Orientation)
 
         float scale = MathF.Min(1, (float)LongestSide / Math.Max(full.Width, full.Height));
         using var decoded = Decode(codec, scale);
-        var size = new SKSizeI(Math.Max(1, (int)MathF.Round(full.Width * scale)), Math.Max(1, (int)MathF.Round(full.Height * scale)));
+        int Scaled(int side) => Math.Max(1, (int)MathF.Round(side * scale));
         var orientation = (Orientation)(codec.EncodedOrigin - SKEncodedOrigin.TopLeft);
-        return new(Upright(decoded, size, orientation), orientation);
+        return new(Upright(decoded, new(Scaled(full.Width), Scaled(full.Height)), orientation), orientation);
     }
 
     /// <summary>A JPEG can be decoded at some eighths of its size, which saves most of the memory.</summary>

@@ -51,10 +51,6 @@ public sealed class PlayhouseTests
         using var world = new TestWorld();
         Assert.True(Arrival.At(world, "Pebblo_Playhouse"));
         var (pilot, toys, dice) = (new Pilot(world), Scenes.FindAll<SavingTransform>(), new Random(1));
-        Vector3[] lookouts = [new(0, 0, -2.8f), new(0, 0, 2.5f), new(-3.2f, 0, 0), new(2.8f, 0, -0.6f), new(1.2f, 0, -4), new(3.9f, 0, -3)];
-        bool IsInSight(Collider toy, Vector3 feet) =>
-            Physics.Raycast(new Ray(feet + Vector3.Up * 1.2f, toy.Bounds.Centre - feet - Vector3.Up * 1.2f), out var hit, 12, LayerMask.All, false)
-            && hit.Body is not null;
 
         for (int round = 0; round < 80; round++)
         {
@@ -64,8 +60,15 @@ public sealed class PlayhouseTests
             pilot.LookAt(new Vector3(dice.Next(-50, 50), dice.Next(0, 38), dice.Next(-50, 50)) / 10, seconds: 0.2f);
             pilot.ReleaseTrigger();
             world.WaitUntil(() => toys.TrueForAll(each => each.Get<RigidBody>()!.IsSleeping));
-            Assert.All(toys, each => Assert.True(
-                lookouts.Any(feet => IsInSight(each.Get<Collider>()!, feet)), $"{each} is lost at {each.Transform.Position} in round {round}"));
+            Assert.All(toys, each => Assert.True(CanBeGrabbed(each.Get<Collider>()!), $"{each} is lost in round {round}"));
         }
+    }
+
+    static bool CanBeGrabbed(Collider toy)
+    {
+        Vector2[] lookouts = [new(0, -2.8f), new(0, 2.5f), new(-3.2f, 0), new(2.8f, -0.6f), new(1.2f, -4), new(3.9f, -3)];
+        return lookouts.Select(place => new Vector3(place.X, 1.2f, place.Y)).Any(eyes =>
+            Physics.Raycast(new Ray(eyes, toy.Bounds.Centre - eyes), out var hit, 12, LayerMask.All, false)
+            && hit.Body is not null);
     }
 }

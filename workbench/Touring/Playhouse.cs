@@ -7,7 +7,7 @@ namespace Workbench;
 /// <summary>From the door in the meadow: opens it, decorates the playhouse and buys a reward.</summary>
 static class Playhouse
 {
-    /// <summary>Each pot with a scribble, in shares of the page from its middle. Those of the body stray over its outline.</summary>
+    /// <summary>Each pot with a scribble, in shares of the page from its middle. They stray far over the lines.</summary>
     static readonly (string Pot, Vector2[] Scribble)[] Colouring =
     [
         ("Sky", [new(-0.15f, 0.3f), .. ZigZag(new(-0.5f, 0.5f), new(0.5f, -0.15f), 18)]),

@@ -15,7 +15,8 @@ public sealed class ColoringPageChanger : Component, IAfterObjects
 
     public void Next() => activatePage(currentConfigNum + 1 < actualConfigs.Count ? currentConfigNum + 1 : 0);
 
-    public void Prev() => activatePage((currentConfigNum > 0 ? Math.Min(currentConfigNum, actualConfigs.Count) : actualConfigs.Count) - 1);
+    public void Prev() =>
+        activatePage((currentConfigNum > 0 ? Math.Min(currentConfigNum, actualConfigs.Count) : actualConfigs.Count) - 1);
 
     public void ActivateConfig(ColouringPage config, bool active)
     {

@@ -29,7 +29,7 @@ public sealed class TextureLoader : Component
     public void LoadSavedTextures()
     {
         Forget();
-        foreach (string path in ListFolder().OrderBy(path => NumberOf(path) ?? int.MaxValue).ThenBy(path => path, StringComparer.Ordinal))
+        foreach (string path in ListFolder().Order(StringComparer.Ordinal).OrderBy(path => NumberOf(path) ?? int.MaxValue))
             if (Read(path) is { } texture)
             {
                 Log.Info("Texture: " + path + " loaded");
@@ -46,7 +46,7 @@ public sealed class TextureLoader : Component
         string path = PathOf(number);
         Settings.SetInt(COUNTER_KEY, number + 1);
 
-        var copy = texture is RenderTexture drawn ? drawn.ReadBack() : Texture.FromPixels(texture.Width, texture.Height, texture.Pixels);
+        var copy = texture is RenderTexture drawn ? drawn.ReadBack() : texture.Copy();
         if (!StoredFiles.Attempt("Failed to save " + path, () => StoredFiles.Write(path, copy.EncodePng())))
             return null;
 
@@ -58,7 +58,8 @@ public sealed class TextureLoader : Component
 
     public void RemoveTexture(Texture texture)
     {
-        if (!paths.TryGetValue(texture, out string? path) || !StoredFiles.Attempt("Failed to delete " + path, () => File.Delete(path)))
+        if (!paths.TryGetValue(texture, out string? path)
+            || !StoredFiles.Attempt("Failed to delete " + path, () => File.Delete(path)))
             return;
 
         textures.Remove(texture);
@@ -112,7 +113,11 @@ public sealed class TextureLoader : Component
         string[] files = [];
         if (!Directory.Exists(folder))
             Log.Info("Creating directory for TextureLoader: " + folder);
-        StoredFiles.Attempt("Failed to open " + folder, () => files = Directory.GetFiles(Directory.CreateDirectory(folder).FullName));
+        StoredFiles.Attempt("Failed to open " + folder, () =>
+        {
+            Directory.CreateDirectory(folder);
+            files = Directory.GetFiles(folder);
+        });
         return files;
     }
 

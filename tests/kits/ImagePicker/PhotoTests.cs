@@ -51,6 +51,7 @@ public sealed class PhotoTests : IDisposable
             (folder.Put(enormous), "claims 61680 by 61680"),
         ];
 
-        Assert.All(files, file => Assert.Contains(file.Reason, Assert.Throws<InvalidDataException>(() => Photo.Read(file.Path)).Message));
+        Assert.All(files, file =>
+            Assert.Contains(file.Reason, Assert.Throws<InvalidDataException>(() => Photo.Read(file.Path)).Message));
     }
 }

@@ -4,7 +4,8 @@ namespace Tests;
 
 public sealed class WallTests : IDisposable
 {
-    static readonly string Room = string.Join('\n', Wall("North", "N"), Wall("South", "S"), Wall("Nameless", "''"), Wall("Floor", "F", "Floor"),
+    static readonly string Room = string.Join('\n',
+        Wall("North", "N"), Wall("South", "S"), Wall("Nameless", "''"), Wall("Floor", "F", "Floor"),
         "- components: [WallTextureChanger: { group: Walls, wallpaperDatabase: items/database }]");
 
     readonly TestWorld world = new(Room);
@@ -53,11 +54,15 @@ public sealed class WallTests : IDisposable
 
     static string Wall(string name, string id, string group = "Walls") => $$"""
         - name: {{name}}
-          components: [BoxCollider, MeshRenderer: { mesh: models/stump }, Wallpaper: { id: {{id}}, group: {{group}}, wallCollider: . }]
+          components:
+            - BoxCollider
+            - MeshRenderer: { mesh: models/stump }
+            - Wallpaper: { id: {{id}}, group: {{group}}, wallCollider: . }
         """;
 
-    static IEnumerable<string> Papered() =>
-        Scenes.FindAll<Renderer>().Where(wall => wall.SharedMaterial.MainTexture is not null).Select(wall => wall.SceneObject.Name);
+    static IEnumerable<string> Papered() => Scenes.FindAll<Renderer>()
+        .Where(wall => wall.SharedMaterial.MainTexture is not null)
+        .Select(wall => wall.SceneObject.Name);
 
     Material Look(string wall) => world.Get<Renderer>(wall).SharedMaterial;
 }
