@@ -8,7 +8,7 @@ static class Road
 {
     const string Title = "MainMenu_VR", Menu = "Menu";
 
-    /// <summary>The level in whose story the seek bar is tried; the others are heard to the end.</summary>
+    /// <summary>The level in whose story the seek bar and the pause button are tried.</summary>
     const int LevelWithSeek = 1;
 
     /// <summary>From the loader, by way of the settings, to the menu.</summary>
@@ -43,8 +43,10 @@ static class Road
         tour.Picture("warp");
 
         tour.Await(GameState.Instance!.GetLevelAtNumber(level)!.StorySceneName);
-        HearStory(tour, seeks: level == LevelWithSeek);
-        tour.Await(Menu, 90);
+        if (level == LevelWithSeek)
+            Bedtime.TryTheControls(tour);
+        Bedtime.HearToTheEnd(tour);
+        tour.Await(Menu, 15);
     }
 
     /// <summary>From the menu, launches to the playhouse door.</summary>
@@ -88,25 +90,5 @@ static class Road
         tour.Pilot.TurnHead(new(-15, 8), 3);
         tour.Picture("lift-off");
         tour.WaitUntil(() => Scenes.Active.Name != Menu, 10);
-    }
-
-    static void HearStory(Tour tour, bool seeks)
-    {
-        tour.Wait(4);
-        tour.Picture("beginning");
-        if (!seeks)
-            return;
-
-        var story = Scenes.Active;
-        var bar = Scenes.Find<Slider>() ?? throw new PilotException("The story has no seek bar");
-        tour.Pilot.Drag(bar.SceneObject.Path, 0.1f, 0.8f);
-        tour.Wait(2);
-        Tour.Expect(bar.Value > 0.75f);
-        tour.Picture("sought");
-
-        // Going back must not be taken for the end of the tale.
-        tour.Pilot.Drag(bar.SceneObject.Path, 0.8f, 0.5f);
-        tour.Wait(4);
-        Tour.Expect(Scenes.Active == story && bar.Value is > 0.5f and < 0.7f);
     }
 }

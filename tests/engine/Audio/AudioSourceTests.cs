@@ -131,6 +131,32 @@ public class AudioSourceTests
     }
 
     [Fact]
+    public void The_stage_acts_in_time_with_the_tale_and_hides_a_seek_behind_its_curtain()
+    {
+        using var world = new TestWorld("""
+            - name: Tale
+              components:
+                - AudioSource: { clip: sound/stories/story1, playOnStart: true }
+                - NarratedStage: { narration: ., scenes: [/One, /Two], curtain: /Curtain }
+            - { name: Curtain, components: [Timeline: { length: 0.5 }] }
+            - { name: One, components: [Timeline: { length: 60 }] }
+            - { name: Two, components: [Timeline: { length: 60 }] }
+            """);
+        var tale = world.Get<AudioSource>();
+        world.Wait(2);
+        Assert.Equal(tale.Position, PositionOf("One"), 0.05f);
+
+        tale.Position = 20;
+        world.Wait(0.4f);
+        Assert.True(world["One"].IsActive && PositionOf("One") < 2.1f && PositionOf("Curtain") > 0.3f);
+        world.Wait(0.8f);
+        Assert.True(world["Two"].IsActive && !world["One"].IsActive && PositionOf("Curtain") == 0);
+        Assert.Equal(tale.Position, PositionOf("Two"), 0.05f);
+
+        float PositionOf(string name) => world[name].Get<Timeline>()!.Position;
+    }
+
+    [Fact]
     public void A_file_that_is_no_recording_is_a_content_mistake()
     {
         using var world = new TestWorld().AddFile("sound/broken.ogg", "not a recording");
