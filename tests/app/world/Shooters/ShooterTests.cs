@@ -27,33 +27,38 @@ public sealed class ShooterTests
     }
 
     [Theory]
-    [InlineData(15), InlineData(50), InlineData(144)]
-    public void AFedPlantLobsBallsWhichAChildCatchesByLookingAtIt(int framesPerSecond)
+    [InlineData(15, 2), InlineData(50, 6), InlineData(144, 6), InlineData(50, -30)]
+    public void AFedPlantLobsBallsWhichAChildCatchesByLookingItsWay(int framesPerSecond, int distance)
     {
-        using var ground = new Playground(Tools.Holding("cake-gun") + """
+        using var ground = new Playground(Tools.Holding("cake-gun") + $$"""
             - name: Plant
               template: templates/props/hungry-plant
-              position: [0, 0, 6]
-              rotation: [0, 180, 0]
+              position: [0, 0, {{distance}}]
+              with: { onFull: { target: /Setup, call: Recorder.Note, with: fed } }
               components:
-                - MartianPlant: { onAwake: { target: /Setup, call: Recorder.Note, with: fed } }
                 - CatchHandler: { onCatched: { target: /Setup, call: Recorder.Note, with: caught } }
             """, framesPerSecond);
         var (world, pilot) = ground;
+        var notes = world.Get<Recorder>().Notes;
         world.Get<MartianPlant>().StartFire();
-        world.Wait(4);
+        world.Wait(5);
         Assert.Empty(Scenes.FindTagged("Ball"));
 
-        pilot.LookAt(new Vector3(0, 1.3f, 6));
-        for (int cakes = 0; cakes < 2; cakes++)
+        pilot.LookAt(new Vector3(0, 2, distance));
+        for (int cakes = 0; cakes < 3; cakes++)
         {
             pilot.Tap(Key.MouseRight);
             world.Wait(0.3f);
         }
+        pilot.TurnHead(new(180, 0));
         world.Get<HandItemSelector>().ActivateItem(world.Load<HandItem>("items/glove"));
-        world.Wait(8.5f);
-        Assert.Equal(["fed", "caught", "caught", "caught"], world.Get<Recorder>().Notes);
-        Assert.Empty(Scenes.FindTagged("Ball"));
+        world.Wait(30);
+        Assert.Equal(["fed"], notes);
+        Assert.InRange(Scenes.FindTagged("Ball").Count, 0, 3);
+
+        pilot.TurnHead(new(180 + 25, 0));
+        world.Wait(5);
+        Assert.Contains("caught", notes);
     }
 
     [Theory]
