@@ -1,7 +1,7 @@
 namespace Workbench;
 
 /// <summary>Gathers the lanterns as night falls.</summary>
-static class LanternNight
+public static class LanternNight
 {
     public static void Play(Tour tour)
     {
