@@ -89,7 +89,7 @@ public sealed class ImportTests : IDisposable, IFileDialog
 
         world.ExpectLogged(LogLevel.Info, logged);
         Assert.True(HeadsetRuntime.IsVrOn && !HeadsetRuntime.IsInDialog && GameState.Instance!.IsInPlayhouse());
-        Assert.Equal(ending == "bad file", Pilot.Find("Hud/Screen/Notification").IsActive);
+        Assert.Equal(ending == "bad file", Sound.Playing.Any(clip => clip.AssetName.EndsWith("not-a-picture")));
         Assert.Empty(Pictures);
     }
 }
