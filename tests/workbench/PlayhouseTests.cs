@@ -46,6 +46,38 @@ public sealed class PlayhouseTests
     }
 
     [Fact]
+    public void TheEaselAsksBeforeItWashesAPage()
+    {
+        using var world = new TestWorld();
+        Assert.True(Arrival.At(world, "Pebblo_Playhouse"));
+        var (pilot, picture) = (new Pilot(world), world.Get<ColouringCanvas>().Picture);
+        world.Step(3);
+        byte[] blank = [.. picture.Pixels];
+        pilot.Press("/Easel/Board/Page");
+
+        foreach (string answer in (string[])["Keep", "Discard"])
+        {
+            pilot.Press("/Easel/Board/Afresh");
+            pilot.Press($"/Easel/Board/Question/Card/{answer}");
+            Assert.Equal(answer == "Discard", picture.Pixels.SequenceEqual(blank));
+        }
+    }
+
+    [Fact]
+    public void SixStarsBuyTheHorseAndThenTheRocket()
+    {
+        using var world = new TestWorld();
+        KorvaneGames.SaveManager.SaveDataToLocalStorage(Arrival.SaveWithStars(6));
+        Assert.True(Arrival.At(world, "Pebblo_Playhouse"));
+        var pilot = new Pilot(world);
+
+        foreach (string thing in (string[])["Present", "Left/Horse", "Present", "Right/Rocket"])
+            pilot.Press($"/Rewards/{thing}");
+
+        Assert.False(world["Rewards/Present"].IsActive || world["Rewards/Promise"].IsActive);
+    }
+
+    [Fact]
     public void NoToyCanBePutOutOfTheRoomOrOutOfSight()
     {
         using var world = new TestWorld();

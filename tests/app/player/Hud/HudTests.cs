@@ -148,6 +148,7 @@ public class HudTests
         using var ground = new Playground("""
             - components:
                 - SetupPlayer: { enableWallChanger: true, enableFloorWallChanger: true, enablePictureBrowser: true }
+                - TextureLoader
             """);
         string[] panels = ["Hud/WallPanel", "Hud/FloorPanel", "Hud/ColourPicker", "PhotoViewer/Window", "PictureBrowser/Window"];
 
