@@ -5,6 +5,14 @@ static class Dropping
 {
     static readonly List<RaycastHit> Hits = [];
 
+    /// <summary>Moves a body just so far off a surface that no part of it is sunk in.</summary>
+    public static void LiftOutOf(in RaycastHit surface, RigidBody body, Collider part)
+    {
+        var bounds = part.Bounds;
+        float sunk = Room(surface, bounds) - Vector3.Dot(bounds.Centre - surface.Point, surface.Normal);
+        body.Transform.Position += surface.Normal * MathF.Max(sunk, 0);
+    }
+
     /// <summary>Brings a body back in front of any scenery that lies between the child and it.</summary>
     public static void BringWithinSight(RigidBody body, Collider part, Vector3 viewpoint)
     {
@@ -12,10 +20,9 @@ static class Dropping
         var sight = bounds.Centre - viewpoint;
         Physics.RaycastAll(new Ray(viewpoint, sight), Hits, sight.Length(), triggers: false);
         if (Hits.Find(static hit => hit.Body is null) is { Collider: not null } scenery)
-        {
-            float room = Vector3.Dot(Vector3.Abs(scenery.Normal), bounds.Extents);
-            body.Transform.Position += scenery.Point + scenery.Normal * room - bounds.Centre;
-        }
+            body.Transform.Position += scenery.Point + scenery.Normal * Room(scenery, bounds) - bounds.Centre;
         Hits.Clear();
     }
+
+    static float Room(in RaycastHit surface, Bounds bounds) => Vector3.Dot(Vector3.Abs(surface.Normal), bounds.Extents);
 }

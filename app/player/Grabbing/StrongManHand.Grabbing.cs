@@ -14,7 +14,10 @@ public sealed partial class StrongManHand
         float initialDistance;
         bool useInitialDistance;
 
-        /// <summary>The body's further colliders, which the hold ray would hit and so reel the object in.</summary>
+        /// <summary>Where the object hangs on the pivot. Whatever else moves it meanwhile is undone.</summary>
+        Vector3 heldAt;
+
+        /// <summary>The body's further colliders: the hold ray would reel the object in by them, and the pointer rest on them.</summary>
         List<Collider> otherParts = [];
 
         public override void OnStateBegin(State? prevState)
@@ -45,8 +48,10 @@ public sealed partial class StrongManHand
 
             ApplyOptions(grabbable);
             grabbedTransform.Position -= Hand.raycastDirection.Forward * grabbedDepth;
-            otherParts = grabbed.SceneObject.GetAllInChildren<Collider>().FindAll(part => part.Enabled && !part.IsTrigger);
+            heldAt = grabbedTransform.LocalPosition;
+            otherParts = grabbed.SceneObject.GetAllInChildren<Collider>().FindAll(part => part.Enabled);
             Switch(otherParts, on: false);
+            Hand.onGrabbed.Raise();
         }
 
         public override void Update()
@@ -62,13 +67,8 @@ public sealed partial class StrongManHand
                     hit.Collider.Get<GrabbableSlot>()?.TryPlaceCollider(grabbedCollider!);
                 Hand.GotoState<Default>();
             }
-            else if (Hand.raycast(out var hit, triggers: false))
-            {
-                var way = hit.Point - Hand.Transform.Position;
-                pivot.Position = useInitialDistance && way.Length() > initialDistance
-                    ? Hand.Transform.Position + way.Normalised() * MathF.Max(Hand.minInitialDistance, initialDistance)
-                    : hit.Point;
-            }
+            else
+                FollowTheRay();
         }
 
         public override void OnStateEnd(State nextState)
@@ -89,6 +89,19 @@ public sealed partial class StrongManHand
         {
             foreach (var collider in colliders ?? [])
                 collider.Enabled = on;
+        }
+
+        void FollowTheRay()
+        {
+            grabbedTransform!.LocalPosition = heldAt;
+            if (!Hand.raycast(out var hit, triggers: false))
+                return;
+
+            var way = hit.Point - Hand.Transform.Position;
+            pivot.Position = useInitialDistance && way.Length() > initialDistance
+                ? Hand.Transform.Position + way.Normalised() * MathF.Max(Hand.minInitialDistance, initialDistance)
+                : hit.Point;
+            Dropping.LiftOutOf(hit, grabbed!, grabbedCollider!);
         }
 
         void LetGoOfTheLastScene(Scene next) => Hand.ResetGrabbing();

@@ -15,6 +15,7 @@ public sealed partial class StrongManHand : StateMachine
 
     [Designer(Required = true)] LayerMask traceLayers;
     [Designer(Required = true)] LayerMask triggerLayers;
+    [Designer] DesignerEvent onGrabbed = new();
 
     RaycastHit grabHit;
 

@@ -177,10 +177,13 @@ public sealed class VRGrabber : Component
             if (m_grabbedObj is { grabbedRigidbody: { } body, grabPoints: [var part, ..] } && Camera.Main is { } eyes)
                 Dropping.BringWithinSight(body, part, eyes.Transform.Position);
 
-            var trackingSpace = Transform.Rotation * (Transform.LocalRotation * m_anchorOffsetRotation).Inverted();
             var (linear, angular) = type == HandControllerType.Right
                 ? (vrInput.RightControllerLocalVelocity, vrInput.RightControllerLocalAngularVelocity)
                 : (vrInput.LeftControllerLocalVelocity, vrInput.LeftControllerLocalAngularVelocity);
+
+            // It is the holder that turns with the controller, so the hand's own local rotation does not tell how far.
+            var turn = type == HandControllerType.Right ? vrInput.RightControllerLocalRotation : vrInput.LeftControllerLocalRotation;
+            var trackingSpace = Transform.Rotation * (turn * m_anchorOffsetRotation).Inverted();
             Release(trackingSpace.Rotate(linear), trackingSpace.Rotate(angular));
         }
         GrabVolumeEnable(true);

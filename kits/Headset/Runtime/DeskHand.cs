@@ -10,7 +10,13 @@ sealed class DeskHand
     const float ReachSpeed = 4;
 
     /// <summary>A throw takes the motion of about this many seconds, since a release comes a little after the flick.</summary>
-    const float MotionMemory = 0.08f;
+    const float MotionMemory = 0.12f;
+
+    /// <summary>However near the hand is held, it throws as an arm of this length would, and no faster than this.</summary>
+    const float ThrowingArm = 1, FastestSwing = 4.5f;
+
+    /// <summary>A throw goes this many times as fast forwards as it does along the swing.</summary>
+    const float Thrust = 2;
 
     static readonly Vector2 RestingOffset = new(0.2f, -0.16f), StretchedOffset = new(0.1f, -0.1f);
 
@@ -46,8 +52,9 @@ sealed class DeskHand
 
         // Only the swing counts, or a thing just let go would push the hand back and be thrown at the child. A mouse cannot
         // thrust, so a swing also carries forwards, as a throwing arm does.
-        var swing = Vector3.Cross(radians, moved.Position) / Time.RealDelta;
-        var velocity = swing + head.Rotate(Vector3.Forward) * swing.Length();
+        var arm = moved.Position.Normalised() * MathF.Max(moved.Position.Length(), ThrowingArm);
+        var swing = Vector3.Zero.MovedTowards(Vector3.Cross(radians, arm) / Time.RealDelta, FastestSwing);
+        var velocity = swing + head.Rotate(Vector3.Forward) * swing.Length() * Thrust;
         float share = 1 - MathF.Exp(-Time.RealDelta / MotionMemory);
         return moved with
         {

@@ -71,7 +71,7 @@ public static class RobotsWorkshop
         pilot.LookAt(Pilot.Find("Gong").Transform.Position, 0.6f);
         tour.Wait(1);
         tour.Picture("block");
-        pilot.Throw(new(0, 30));
+        pilot.Throw(new(0, 35));
         tour.Wait(2.5f);
         Tour.Expect((block.Transform.Position - pilot.Feet).Flat().Length() > 3.5f);
     }

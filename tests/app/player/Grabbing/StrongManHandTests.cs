@@ -52,7 +52,7 @@ public sealed class StrongManHandTests : IDisposable
     }
 
     [Fact]
-    public void ATallThingPushedThroughTheFloorIsNotLost()
+    public void ATallThingHeldByItsTopIsCarriedAboveTheFloor()
     {
         world.Play(Rig(RayHand) + """
             - name: Post
@@ -65,7 +65,8 @@ public sealed class StrongManHandTests : IDisposable
         pilot.LookAt(new Vector3(0, 1.9f, 2));
         pilot.HoldTrigger();
         pilot.LookAt(new Vector3(0, 0, 4), 0.3f);
-        Assert.True(IsHolding && Pilot.Find("Post").Transform.Position.Y < -0.3f);
+        Assert.True(IsHolding);
+        Assert.InRange(Pilot.Find("Post").Transform.Position.Y, 0.9f, 1.1f);
         pilot.ReleaseTrigger();
         world.Wait(5);
         Assert.True(world["Post"].Transform.Position.Y > 0);

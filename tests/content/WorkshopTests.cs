@@ -1,0 +1,122 @@
+using Workbench;
+using Zephlor.Pebblo;
+using static Workbench.RobotsWorkshop;
+
+namespace Tests;
+
+/// <summary>Whatever is done with its pieces and blocks, the workshop can still be finished.</summary>
+public sealed class WorkshopTests : IDisposable
+{
+    readonly TestWorld world = new();
+    readonly Pilot pilot;
+
+    public WorkshopTests()
+    {
+        world.Enter("Workshop");
+        pilot = new Pilot(world);
+        world.WaitUntil(() => Scenes.Find<StrongManHand>() is not null, 15);
+    }
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void PiecesLetGoAnywhereAreCalledBackAndFit()
+    {
+        Vector3[] aims = [new(0, 9, 1), new(-7, 2, 3.7f), new(7, 4, 0.5f), new(0, 3, -5), new(3.9f, 2.5f, 7), new(5, 0, 9)];
+        for (int number = 1; number <= 6; number++)
+        {
+            Grab(Piece(number).SceneObject);
+            pilot.LookAt(aims[number - 1], 0.1f);
+            pilot.ReleaseTrigger();
+        }
+        world.Wait(4);
+        Assert.All(Scenes.FindAll<PuzzlePiece>(), piece => Assert.InRange(piece.Transform.Position.Y, 0, 2));
+
+        pilot.Press("Puzzle/Reset");
+        world.Wait(8);
+        FinishWithWhateverComesToHand();
+    }
+
+    [Fact]
+    public void AWrongSlotBouncesAPieceAndARightOneKeepsIt()
+    {
+        Carry(pilot, Piece(1), Slot(2));
+        world.Wait(3);
+        Assert.True(Slot(2).CurrentPiece is null && Piece(1).Transform.Position.Y < 0.6f);
+
+        // A little over the frame is near enough.
+        Grab(Piece(1).SceneObject);
+        pilot.LookAt(Slot(1).Transform.Position + new Vector3(-0.8f, 0.7f, 0), 0.3f);
+        pilot.ReleaseTrigger();
+        Carry(pilot, Piece(1), Slot(2));
+        Carry(pilot, Piece(3), Slot(1));
+        Assert.True(Slot(1).HasRightPiece());
+        Assert.Equal(1, world.Get<Kits.LevelScripts.LevelScript>("Script").NumberOf("FITTED"));
+    }
+
+    [Fact]
+    public void APieceTakenDuringAResetStaysInTheHand()
+    {
+        pilot.Press("Puzzle/Reset");
+        Grab(Piece(6).SceneObject);
+        pilot.LookAt(Slot(6).SceneObject, 0.3f);
+        world.Wait(6);
+        Near.Equal(Slot(6).Transform.Position, Piece(6).Transform.Position, within: 0.7f);
+        pilot.ReleaseTrigger();
+        FinishWithWhateverComesToHand();
+    }
+
+    [Fact]
+    public void TheChildCanHopWithAPieceAndLeaveWithItForAFreshStart()
+    {
+        var piece = Piece(1);
+        Grab(piece.SceneObject);
+        Assert.True(pilot.Hop(new(0, 0, 3.5f)));
+
+        Scenes.Find<Player>()!.LoadMainMenu();
+        world.WaitUntil(() => Scenes.Active.Name == "Menu", 10);
+        world.Wait(1);
+        Assert.False(piece.Exists());
+        Assert.Empty(Scenes.FindAll<PuzzlePiece>());
+    }
+
+    [Theory]
+    [InlineData(-60)]
+    [InlineData(0)]
+    [InlineData(170)]
+    public void ABlockFliesTheWayTheChildLooksAndStaysInTheYard(float heading)
+    {
+        var block = Pilot.Find("Blocks/Red");
+        pilot.GoTo(block, 3);
+        Grab(block);
+        var ahead = Rotations.FromEuler(0, heading, 0).Rotate(Vector3.Forward);
+        pilot.LookAt(pilot.Eyes + ahead);
+        world.Wait(1);
+        pilot.Throw(new(0, 40), 0.1f);
+        Assert.True(Vector3.Dot(block.Get<RigidBody>()!.Velocity.Flat().Normalised(), ahead) > 0.9f);
+
+        world.Wait(6);
+        Assert.True(Navigation.NearestPoint(block.Transform.Position, 1.2f, out _));
+    }
+
+    void Grab(SceneObject thing)
+    {
+        pilot.LookAt(thing);
+        world.Step(3);
+        pilot.HoldTrigger();
+    }
+
+    // On a pile, the hand may take another piece than the one that was aimed at.
+    void FinishWithWhateverComesToHand()
+    {
+        for (int tries = 0; tries < 12 && Scenes.FindAll<PuzzlePiece>().Find(each => !each.IsPlaced) is { } loose; tries++)
+        {
+            Grab(loose.SceneObject);
+            if (Pilot.Find("RayHand").GetInChildren<PuzzlePiece>() is { } held)
+                pilot.LookAt(Slot(held.SlotNumber).SceneObject, 0.3f);
+            pilot.ReleaseTrigger();
+            world.Wait(1);
+        }
+        world.WaitUntil(() => Scenes.FindTagged("LevelStar").Any(), 15);
+    }
+}
