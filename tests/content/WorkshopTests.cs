@@ -12,7 +12,7 @@ public sealed class WorkshopTests : IDisposable
 
     public WorkshopTests()
     {
-        world.Enter("Workshop");
+        Arrival.At(world, "Workshop");
         pilot = new Pilot(world);
         world.WaitUntil(() => Scenes.Find<StrongManHand>() is not null, 15);
     }
