@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Engine;
@@ -9,16 +10,23 @@ public sealed class ContentLibrary
 
     // Scenes are read on another thread.
     readonly Lock gate = new();
-    readonly Dictionary<string, Reading> readings = [];
     readonly Stack<Reading> underWay = [];
-    readonly HashSet<string> retained = [];
+
+    // A reading's origin is its file's path or, since each loading of a scene has assets of its own, its Scene.
+    readonly Dictionary<object, Reading> readings = [];
+    readonly ConcurrentDictionary<object, bool> retained = [];
+
+    /// <summary>Lets a frame have what it loaded before without waiting for a scene that is being read.</summary>
+    readonly ConcurrentDictionary<(string Name, Type Type), EngineObject> loaded = [];
+
     IContentSource[] sources;
 
-    internal ContentLibrary(IEnumerable<IContentSource> sources, TypeCatalogue types) => (this.sources, Types) = ([.. sources], types);
+    internal ContentLibrary(IEnumerable<IContentSource> sources, TypeCatalogue types) =>
+        (this.sources, Types) = ([.. sources], types);
 
     public TypeCatalogue Types { get; }
 
-    public IEnumerable<string> SceneNames => Paths.Where(IsScene).Select(path => path[SceneFolder.Length..^Yaml.Length]);
+    public IEnumerable<string> SceneNames => Paths.Where(IsScene).Select(SceneNameOf);
 
     internal Dictionary<string, string> Palette =>
         field ??= ParseIfAny(PaletteFile)?.Entries.ToDictionary(entry => entry.Name, entry => entry.Value.Text) ?? [];
@@ -32,7 +40,7 @@ public sealed class ContentLibrary
     /// <summary>Adds files after those that are there already.</summary>
     public void Mount(IContentSource source) => sources = [.. sources.Except([source]), source];
 
-    /// <summary>Takes files away again. What was read from them stays for whoever uses it, unless it is to be destroyed.</summary>
+    /// <summary>Takes files away again. What was read from them stays in use, unless it is to be destroyed.</summary>
     public void Unmount(IContentSource source, bool destroyAssets)
     {
         lock (gate)
@@ -41,6 +49,7 @@ public sealed class ContentLibrary
                 foreach (string path in source.Paths.Where(path => FindFile(path)?.Source == source))
                     Release(path);
             sources = [.. sources.Except([source])];
+            loaded.Clear();
         }
     }
 
@@ -50,17 +59,22 @@ public sealed class ContentLibrary
 
     public bool HasScene(string name) => FindFile(SceneFile(name)) is not null;
 
-    public ContentFile? FindFile(string path) => Array.Find(sources, source => source.Has(path)) is { } source ? new(source, path) : null;
+    public ContentFile? FindFile(string path) =>
+        Array.Find(sources, source => source.Has(path)) is { } source ? new(source, path) : null;
 
     /// <summary>An asset or a template by its path without the ending. It stays for as long as the world does.</summary>
     public T Load<T>(string name) where T : EngineObject
     {
+        if (loaded.TryGetValue((name, typeof(T)), out var known) && known.Exists())
+            return (T)known;
+
         var asked = new ContentNode(name, 1, name);
         lock (gate)
         {
             var file = FileFor(asked, name, typeof(T));
-            retained.Add(file.Path);
-            return ContentReader.PartOf(Read(file), typeof(T)) as T ?? throw asked.Mistake($"this is no {typeof(T).Name}");
+            Retain(file.Path);
+            var found = ContentReader.PartOf(Read(file), typeof(T)) ?? throw asked.Mistake($"this is no {typeof(T).Name}");
+            return (T)(loaded[(name, typeof(T))] = found);
         }
     }
 
@@ -79,42 +93,56 @@ public sealed class ContentLibrary
         }
     }
 
-    internal IReadOnlyList<SceneObject> ReadScene(string name) => ReadSceneFile(SceneFile(name));
+    internal IReadOnlyList<SceneObject> ReadScene(Scene scene)
+    {
+        string path = SceneFile(scene.Name);
+        var file = FindFile(path) ?? throw new ContentException(new ContentMistake(path, 1, "there is no such scene"));
+        lock (gate)
+        {
+            var reading = readings[scene] = new Reading();
+            return Within(reading, file, reader => new ObjectBuilder(reader, scene).BuildScene(YamlFile.Parse(file)));
+        }
+    }
 
     internal EngineObject Resolve(ContentNode reference, string name, Type wanted) => Read(FileFor(reference, name, wanted));
 
     /// <summary>Ties an asset's life to the file that is being read.</summary>
     internal void Adopt(Asset asset) => underWay.Peek().Owned.Add(asset);
 
-    internal void Retain(string path) => retained.Add(path);
+    internal void Retain(object origin) => retained[origin] = true;
 
-    internal void ReleaseAllBut(IEnumerable<string> sceneNames) => ReleaseUnless([.. retained, .. sceneNames.Select(SceneFile)]);
+    internal void ReleaseAllBut(IEnumerable<Scene> scenes) => ReleaseUnless([.. retained.Keys, .. scenes]);
 
     internal void ReleaseAll() => ReleaseUnless([]);
 
     static string SceneFile(string name) => SceneFolder + name + Yaml;
 
+    static string SceneNameOf(string path) => path[SceneFolder.Length..^Yaml.Length];
+
     static bool IsScene(string path) => path.StartsWith(SceneFolder) && path.EndsWith(Yaml);
 
     /// <summary>An asset's file has a single key, its type; an object's keys are in lower case.</summary>
-    static bool IsTemplate(ContentNode root) => !(root.IsMap && root.Entries is [var only] && char.IsUpper(only.Name[0]));
+    static bool IsTemplate(ContentNode root) => !(root.IsMap && root.Entries is [{ Name: [>= 'A' and <= 'Z', ..] }]);
 
     ContentNode? ParseIfAny(string path) => FindFile(path) is { } file ? YamlFile.Parse(file) : null;
 
     MethodInfo? ImporterOf(string path) => Types.Importers.FirstOrDefault(importer => path.EndsWith(importer.Ending)).Method;
 
-    ContentFile FileFor(ContentNode reference, string name, Type wanted) =>
-        Types.Importers.OrderByDescending(importer => importer.Method.ReturnType.IsAssignableTo(wanted))
-            .Select(importer => importer.Ending).Prepend(Yaml)
-            .Select(ending => FindFile(name + ending)).FirstOrDefault(file => file is not null)
-        ?? throw reference.Mistake($"no content file for the {wanted.Name} '{name}'");
+    /// <summary>The first source with any file of that name wins, so a later one cannot get ahead by its file's ending.</summary>
+    ContentFile FileFor(ContentNode reference, string name, Type wanted)
+    {
+        var paths = Types.Importers.OrderByDescending(importer => importer.Method.ReturnType.IsAssignableTo(wanted))
+            .Select(importer => name + importer.Ending).Prepend(name + Yaml);
+        return (from source in sources from path in paths.Where(source.Has) select new ContentFile(source, path)).FirstOrDefault()
+            ?? throw reference.Mistake($"no content file for the {wanted.Name} '{name}'");
+    }
 
     IReadOnlyList<ContentMistake> MistakesIn(string path)
     {
         try
         {
             if (IsScene(path))
-                ReadSceneFile(path);
+                ReadScene(new Scene(SceneNameOf(path)));
             else if (ImporterOf(path) is not null || (path.EndsWith(Yaml) && !IsTemplate(ParseIfAny(path)!)))
                 Read(FindFile(path)!);
             return [];
@@ -122,17 +150,6 @@ public sealed class ContentLibrary
         catch (ContentException error)
         {
             return error.Mistakes;
-        }
-    }
-
-    IReadOnlyList<SceneObject> ReadSceneFile(string path)
-    {
-        var file = FindFile(path) ?? throw new ContentException(new ContentMistake(path, 1, "there is no such scene"));
-        lock (gate)
-        {
-            if (!readings.TryGetValue(path, out var reading))
-                readings[path] = reading = new Reading();
-            return Within(reading, file, reader => new ObjectBuilder(reader).BuildScene(YamlFile.Parse(file)));
         }
     }
 
@@ -162,7 +179,9 @@ public sealed class ContentLibrary
         }
 
         var root = YamlFile.Parse(file);
-        return IsTemplate(root) ? new ObjectBuilder(reader).BuildTemplate(root) : (Asset)reader.ReadRecord(root, typeof(Asset));
+        return IsTemplate(root)
+            ? new ObjectBuilder(reader, file.Path).BuildTemplate(root)
+            : (Asset)reader.ReadRecord(root, typeof(Asset));
     }
 
     T Within<T>(Reading reading, ContentFile file, Func<ContentReader, T> build)
@@ -182,24 +201,24 @@ public sealed class ContentLibrary
         }
     }
 
-    void ReleaseUnless(IEnumerable<string> paths)
+    void ReleaseUnless(IEnumerable<object> origins)
     {
         lock (gate)
         {
-            var needed = new Stack<string>(paths);
+            var needed = new Stack<object>(origins);
             var unneeded = readings.Keys.ToHashSet();
-            while (needed.TryPop(out string? path))
-                if (unneeded.Remove(path))
-                    readings[path].Uses.ForEach(needed.Push);
+            while (needed.TryPop(out object? origin))
+                if (unneeded.Remove(origin))
+                    readings[origin].Uses.ForEach(needed.Push);
 
-            foreach (string path in unneeded)
-                Release(path);
+            foreach (object origin in unneeded)
+                Release(origin);
         }
     }
 
-    void Release(string path)
+    void Release(object origin)
     {
-        if (readings.Remove(path, out var reading))
+        if (readings.Remove(origin, out var reading))
             reading.Owned.ForEach(asset => asset.DestroyNow());
     }
 

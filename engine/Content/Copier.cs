@@ -34,7 +34,8 @@ sealed class Copier
     SceneObject CopyBare(SceneObject original, Transform? parent)
     {
         var children = original.Transform.Children.ToArray();
-        var copy = new SceneObject(original.Name, parent, original.IsActiveSelf) { Tag = original.Tag, Layer = original.Layer };
+        var copy = new SceneObject(original.Name, parent, original.IsActiveSelf);
+        (copy.Tag, copy.Layer, copy.Origin) = (original.Tag, original.Layer, original.Origin);
         copy.Transform.LocalPosition = original.Transform.LocalPosition;
         copy.Transform.LocalRotation = original.Transform.LocalRotation;
         copy.Transform.LocalScale = original.Transform.LocalScale;

@@ -4,7 +4,7 @@ namespace Engine;
 public abstract class Component : EngineObject
 {
     bool enabled = true;
-    bool created, destroying;
+    bool creating, created, destroying;
 
     public SceneObject SceneObject { get; internal set; } = null!;
     public Transform Transform => SceneObject.Transform;
@@ -84,13 +84,15 @@ public abstract class Component : EngineObject
     /// <summary>Calls whichever hooks bring the component in line with its switches.</summary>
     internal void Refresh()
     {
-        if (SceneObject is null)
+        // Whatever a component switches during its creation takes effect once that is over.
+        if (SceneObject is null || creating)
             return;
 
         if (!created && !destroying && SceneObject.IsActive)
         {
-            created = true;
+            created = creating = true;
             Guarded.Call(this, static component => component.OnCreate());
+            creating = false;
         }
 
         if (!SceneObject.IsActive && HasStartedRoutines)

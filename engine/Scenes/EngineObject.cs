@@ -8,7 +8,7 @@ public abstract class EngineObject
     internal bool IsDestroyed { get; private protected set; }
 
     /// <summary>Destroys this at the end of the frame, or of the first frame after a delay in game time.</summary>
-    public void Destroy(float afterSeconds = 0) => World.Current.DestroyLater(this, afterSeconds);
+    public Destruction Destroy(float afterSeconds = 0) => World.Current.DestroyLater(this, afterSeconds);
 
     public abstract void DestroyNow();
 }

@@ -44,8 +44,8 @@ public sealed partial class SceneObject : EngineObject
     internal bool IsDying { get; private set; }
     internal bool IsKept { get; set; }
 
-    /// <summary>The content file of the scene that the object came with.</summary>
-    internal string? SceneFile { get; set; }
+    /// <summary>The scene or the template's file that the object came from, whose assets it uses.</summary>
+    internal object? Origin { get; set; }
 
     public void SetActive(bool active)
     {
@@ -56,9 +56,11 @@ public sealed partial class SceneObject : EngineObject
     /// <summary>Lets this object's whole tree outlive its scene.</summary>
     public void KeepAcrossScenes()
     {
-        Transform.Root.SceneObject.IsKept = true;
-        if (SceneFile is not null)
-            World.Current.Content.Retain(SceneFile);
+        var top = Transform.Root.SceneObject;
+        top.IsKept = true;
+        foreach (var member in top.Tree())
+            if (member.Origin is not null)
+                World.Current.Content.Retain(member.Origin);
     }
 
     public T Add<T>() where T : Component, new() => Add(new T());

@@ -10,8 +10,8 @@ sealed class SceneSwitcher
 
     public SceneLoad Begin(string name, bool atOnce)
     {
-        var world = World.Current;
-        var load = new SceneLoad(name, Task.Run(() => world.Content.ReadScene(name)), atOnce || world.Setup.WaitsForLoading);
+        var (world, scene) = (World.Current, new Scene(name));
+        var load = new SceneLoad(scene, Task.Run(() => world.Content.ReadScene(scene)), atOnce || world.Setup.WaitsForLoading);
         loads.Add(load);
         return load;
     }
@@ -25,7 +25,7 @@ sealed class SceneSwitcher
         due.Ended = true;
         try
         {
-            Activate(due.SceneName, due.Reading.GetAwaiter().GetResult());
+            Activate(due.Scene, due.Reading.GetAwaiter().GetResult());
         }
         catch (ContentException error)
         {
@@ -40,14 +40,14 @@ sealed class SceneSwitcher
         loads.Clear();
     }
 
-    void Activate(string name, IReadOnlyList<SceneObject> roots)
+    void Activate(Scene scene, IReadOnlyList<SceneObject> roots)
     {
         var world = World.Current;
         world.EndScene();
-        world.Content.ReleaseAllBut([name, .. loads.Select(load => load.SceneName)]);
-        Active = new Scene(name);
+        world.Content.ReleaseAllBut([scene, .. loads.Select(load => load.Scene)]);
+        Active = scene;
         SceneObject.EnterWorld(roots);
-        Log.Info($"Scene loaded: {name}");
+        Log.Info($"Scene loaded: {scene.Name}");
         foreach (var listener in Listeners.ToArray())
             Guarded.Call(Active, listener);
     }

@@ -84,7 +84,7 @@ public sealed class Transform : Component
     /// <summary>Moves the object under another one, or to the top of the active scene.</summary>
     public void SetParent(Transform? parent, bool keepWorldPose = true)
     {
-        if (parent == Parent)
+        if (parent == Parent || IsDestroyed)
             return;
         if (Contains(parent))
             throw new InvalidOperationException($"{SceneObject.Name} cannot be put under itself");
@@ -125,7 +125,8 @@ public sealed class Transform : Component
         SceneObject.IsKept = false;
     }
 
-    static Vector3 Divide(Vector3 a, Vector3 b) => new(b.X == 0 ? 0 : a.X / b.X, b.Y == 0 ? 0 : a.Y / b.Y, b.Z == 0 ? 0 : a.Z / b.Z);
+    static Vector3 Divide(Vector3 a, Vector3 b) =>
+        new(b.X == 0 ? 0 : a.X / b.X, b.Y == 0 ? 0 : a.Y / b.Y, b.Z == 0 ? 0 : a.Z / b.Z);
 
     void Change<T>(ref T field, T value) where T : IEquatable<T>
     {

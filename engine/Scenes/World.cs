@@ -8,7 +8,7 @@ public sealed class World : IDisposable
     static World? current;
 
     readonly List<WorldService> services = [];
-    readonly List<(EngineObject Thing, double Due)> doomed = [];
+    readonly List<Destruction> doomed = [];
     readonly ConcurrentQueue<Action> posted = [];
 
     public World(WorldSetup setup)
@@ -114,7 +114,11 @@ public sealed class World : IDisposable
         current = null;
     }
 
-    internal void DestroyLater(EngineObject thing, float seconds) => doomed.Add((thing, Clock.Now + seconds));
+    internal Destruction DestroyLater(EngineObject thing, float seconds)
+    {
+        doomed.Add(new(thing, Clock.Now + seconds));
+        return doomed[^1];
+    }
 
     internal void EndScene()
     {
@@ -135,9 +139,9 @@ public sealed class World : IDisposable
         int waiting = 0;
         for (int i = 0; i < doomed.Count; i++)
         {
-            var (thing, due) = doomed[i];
+            var (thing, due) = (doomed[i].Thing, doomed[i].Due);
             if (due <= Clock.Now + Clock.Tolerance)
-                thing.DestroyNow();
+                thing?.DestroyNow();
             else if (thing.Exists())
                 doomed[waiting++] = doomed[i];
         }

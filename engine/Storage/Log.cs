@@ -22,7 +22,10 @@ public static class Log
     public static void Error(string text) => Write(new(LogLevel.Error, text));
 
     public static void Exception(Exception error) =>
-        Write(new(LogLevel.Exception, $"{error.GetType().Name}: {error.Message}", error.StackTrace ?? ""));
+        Write(new(LogLevel.Exception, $"{error.GetType().Name}: {error.Message}", TraceOf(error)));
+
+    /// <summary>An error that wraps another says little without its cause.</summary>
+    static string TraceOf(Exception error) => error.InnerException is null ? error.StackTrace ?? "" : error.ToString();
 
     static void Write(LogEntry entry)
     {

@@ -64,7 +64,8 @@ sealed class LogBook(string path)
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         if (File.Exists(path))
             File.Move(path, path + ".old", overwrite: true);
-        file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+        var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite);
+        file = new StreamWriter(stream) { AutoFlush = true };
     }
 
     void WithFile(Action action)

@@ -46,7 +46,8 @@ sealed class SettingsFile(string path)
     byte[] ToJson()
     {
         var bytes = new MemoryStream();
-        using (var json = new Utf8JsonWriter(bytes, new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
+        var layout = new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+        using (var json = new Utf8JsonWriter(bytes, layout))
         {
             json.WriteStartObject();
             foreach (var (key, value) in Values)
@@ -67,9 +68,11 @@ sealed class SettingsFile(string path)
             if (!File.Exists(path))
                 return values;
 
-            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            // As a stream, which may start with the byte-order mark that some editors add.
+            using var document = JsonDocument.Parse(new MemoryStream(File.ReadAllBytes(path)));
             foreach (var entry in document.RootElement.EnumerateObject())
-                values[entry.Name] = entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString()! : Finite(entry.Value);
+                values[entry.Name] =
+                    entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString()! : Finite(entry.Value);
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException)
         {

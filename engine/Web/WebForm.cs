@@ -20,7 +20,8 @@ public sealed class WebForm
 
     void Add(HttpContent field, string name, string? fileName)
     {
-        field.Headers.ContentDisposition = new("form-data") { Name = Quoted(name), FileName = fileName is null ? null : Quoted(fileName) };
+        field.Headers.ContentDisposition =
+            new("form-data") { Name = Quoted(name), FileName = fileName is null ? null : Quoted(fileName) };
         Content.Add(field);
     }
 }

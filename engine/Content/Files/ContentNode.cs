@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Engine;
 
 /// <summary>A text, a list or a map of a content file, which knows where it was written.</summary>
@@ -18,7 +20,8 @@ public sealed class ContentNode
 
     public string Text => value as string ?? throw Mistake("expected a single value");
 
-    public IReadOnlyList<ContentNode> Items => IsEmpty ? [] : value as IReadOnlyList<ContentNode> ?? throw Mistake("expected a list");
+    public IReadOnlyList<ContentNode> Items =>
+        IsEmpty ? [] : value as IReadOnlyList<ContentNode> ?? throw Mistake("expected a list");
 
     public IReadOnlyList<ContentEntry> Entries =>
         IsEmpty ? [] : value as IReadOnlyList<ContentEntry> ?? throw Mistake("expected names with values");
@@ -26,8 +29,11 @@ public sealed class ContentNode
     /// <summary>The value under a name, if this is a map that has it.</summary>
     public ContentNode? this[string name] => (IsMap ? Entries : []).FirstOrDefault(entry => entry.Is(name))?.Value;
 
+    /// <summary>Refuses commas, or a list without its brackets would pass for one large number.</summary>
     public float Number() =>
-        IsText && float.TryParse(Text, out float number) && !float.IsNaN(number) ? number : throw Mistake($"{this} is not a number");
+        IsText && float.TryParse(Text, NumberStyles.Float, CultureInfo.InvariantCulture, out float number) && !float.IsNaN(number)
+            ? number
+            : throw Mistake($"{this} is not a number");
 
     public float[] Numbers(int count) =>
         IsList && Items.Count == count ? [.. Items.Select(item => item.Number())] : throw Mistake($"expected {count} numbers");

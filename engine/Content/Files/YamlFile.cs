@@ -22,6 +22,9 @@ static class YamlFile
             throw new ContentException(new ContentMistake(file.Path, (int)line, $"not valid YAML: {error.Message}"));
         }
 
+        if (stream.Documents is [_, var second, ..])
+            throw new ContentException(new ContentMistake(file.Path, (int)second.RootNode.Start.Line, "a second YAML document"));
+
         // An alias shares its anchor's node instead of repeating it.
         Dictionary<YamlNode, ContentNode> anchored = new(ReferenceEqualityComparer.Instance);
         return stream.Documents.Count == 0 ? new(file.Path, 1, null) : Convert(stream.Documents[0].RootNode, 0);

@@ -34,7 +34,8 @@ public sealed partial class ContentReader
         if (node.IsEmpty && !type.IsValueType)
             return null;
 
-        bool isReference = type.IsAssignableTo(typeof(EngineObject)) || (type.IsInterface && node.IsText && IsScenePath(node.Text));
+        bool isReference = type.IsAssignableTo(typeof(EngineObject))
+            || (type.IsInterface && node.IsText && IsScenePath(node.Text));
         return isReference ? ReadReference(node, type) : ReadRecord(node, type);
     }
 
@@ -46,7 +47,8 @@ public sealed partial class ContentReader
         foreach (var entry in fields.Entries)
             Attempt(entry.Value, () =>
             {
-                var member = type.Member(entry.Name) ?? throw entry.Key.Mistake($"{target.GetType().Name} has no field '{entry.Name}'");
+                var member = type.Member(entry.Name)
+                    ?? throw entry.Key.Mistake($"{target.GetType().Name} has no field '{entry.Name}'");
                 if (target is IHostedAsset hosted && Owner is null && IsSceneReference(entry.Value, member.Type))
                     hosted.SceneReferences.Add(member, entry.Value);
                 else

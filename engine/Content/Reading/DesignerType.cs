@@ -27,8 +27,8 @@ sealed class DesignerType
         foreach (var member in Members)
             byName[member.Name] = member;
 
-        var written = type.GetInterfaces().FirstOrDefault(each =>
-            each.IsGenericType && each.GetGenericTypeDefinition() == typeof(IContentValue<>) && each.GenericTypeArguments[0] == type);
+        var written = type.GetInterfaces().FirstOrDefault(each => each.IsGenericType
+            && each.GetGenericTypeDefinition() == typeof(IContentValue<>) && each.GenericTypeArguments[0] == type);
         OwnReader = written is null ? null : type.GetInterfaceMap(written).TargetMethods[0];
     }
 
@@ -45,8 +45,9 @@ sealed class DesignerType
 
     public DesignerMember? Member(string name) => byName.GetValueOrDefault(name);
 
-    public object Make() =>
-        CanMake ? Activator.CreateInstance(type, nonPublic: true)! : throw new InvalidOperationException($"{type.Name} cannot be made");
+    public object Make() => CanMake
+        ? Activator.CreateInstance(type, nonPublic: true)!
+        : throw new InvalidOperationException($"{type.Name} cannot be made");
 }
 
 sealed class DesignerMember(MemberInfo info)

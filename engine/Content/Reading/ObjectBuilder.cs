@@ -1,21 +1,20 @@
 namespace Engine;
 
 /// <summary>Builds the objects of a scene or a template outside the world: first all of them, then their values.</summary>
-sealed class ObjectBuilder(ContentReader reader)
+sealed class ObjectBuilder(ContentReader reader, object origin)
 {
     const int DeepestTree = 64;
 
     readonly Templates templates = new(reader);
     readonly List<(Component Component, ContentNode Fields)> unfilled = [];
     readonly List<(SceneObject Thing, ContentNode Terrain)> grounded = [];
+    bool wentTooDeep;
 
     public IReadOnlyList<SceneObject> BuildScene(ContentNode scene)
     {
         foreach (var item in scene.Items)
             reader.Attempt(item, () => Build(item, null, [], 0, null));
         Complete();
-        foreach (var member in reader.Roots.SelectMany(root => root.Tree()))
-            member.SceneFile = scene.File;
         return reader.Roots;
     }
 
@@ -53,7 +52,12 @@ sealed class ObjectBuilder(ContentReader reader)
 
     void Build(ContentNode written, SceneObject? parent, List<string> files, int depth, ContentNode? ground)
     {
-        if (depth > DeepestTree)
+        // A template that holds itself twice would branch for ever if the reading went on.
+        if (wentTooDeep)
+            return;
+
+        wentTooDeep = depth > DeepestTree;
+        if (wentTooDeep)
             throw written.Mistake("objects are nested too deeply: does a template hold itself?");
 
         var node = templates.Expand(written, files);
@@ -62,6 +66,7 @@ sealed class ObjectBuilder(ContentReader reader)
         {
             Layer = parent?.Layer ?? default,
             IsStill = parent?.IsStill ?? false,
+            Origin = origin,
         };
         if (parent is null)
             reader.Roots.Add(built);

@@ -18,7 +18,8 @@ sealed class Templates(ContentReader reader)
         files.Add(path);
 
         if (!parsed.TryGetValue(path, out var template))
-            parsed[path] = template = YamlFile.Parse(reader.Library.FindFile(path) ?? throw name.Mistake($"unknown template {name}"));
+            parsed[path] = template = YamlFile.Parse(
+                reader.Library.FindFile(path) ?? throw name.Mistake($"unknown template {name}"));
         var own = Without(WithParameters(instance, null), "template", "with");
         return Overlay(Expand(WithParameters(template, values), files), own);
     }
@@ -42,7 +43,7 @@ sealed class Templates(ContentReader reader)
             : node;
     }
 
-    static ContentNode Overlay(ContentNode below, ContentNode above) => OverlayMaps(below, above, (name, old, value) => name switch
+    static ContentNode Overlay(ContentNode below, ContentNode above) => OverlayMaps(below, above, (key, old, value) => key switch
     {
         "components" => OverlayLists(old, value, item => item.AsTyped().Name, OverlayComponents),
         "children" => OverlayLists(old, value, item => item["name"]?.Text, Overlay),

@@ -27,7 +27,7 @@ public sealed class FirstPersonFlyCamera : Component
         if (allowMovement)
         {
             float step = speed * (Input.IsHeld(Key.LeftShift) ? 2 : 1) * Time.Delta;
-            Transform.Position += (Transform.Forward * Input.Axis("Vertical") + Transform.Right * Input.Axis("Horizontal")) * step;
+            Transform.Position += Transform.Rotation.Rotate(new(Input.Axis("Horizontal"), 0, Input.Axis("Vertical"))) * step;
         }
 
         if (allowRotation)

@@ -10,11 +10,16 @@ public class KG_ThirdPersonCamera : Component
     [Designer] public float CamOffset = 5;
     [Designer] public Vector3 TargetOffset;
 
+    Vector3 isoRotEulerAngles;
+    Vector3 vOffset;
+
     public virtual void UpdateCamera()
     {
-        Transform.Rotation = Rotations.FromEuler(CamPitch, CamYaw, 0);
+        (isoRotEulerAngles.X, isoRotEulerAngles.Y) = (CamPitch, CamYaw);
+        Transform.Rotation = Rotations.FromEuler(isoRotEulerAngles);
+        vOffset = Transform.Forward * CamOffset;
         if (Target.Exists())
-            Transform.Position = Target.Position + TargetOffset - Transform.Forward * CamOffset;
+            Transform.Position = Target.Position + TargetOffset - vOffset;
     }
 
     protected override void OnLateFrame() => UpdateCamera();

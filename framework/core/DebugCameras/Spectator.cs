@@ -10,6 +10,7 @@ public sealed class Spectator : Component
 
     bool bCanLook = true;
     float rotX, rotY;
+    Vector3 translateVector;
 
     protected override void OnFirstFrame() => bCanLook = !LookOnRightMouseDown;
 
@@ -25,7 +26,7 @@ public sealed class Spectator : Component
             Transform.LocalRotation = Rotations.FromEuler(-rotY, rotX, 0);
         }
 
-        var translateVector = new Vector3(Input.Axis("Horizontal"), 0, Input.Axis("Vertical"));
+        translateVector = new Vector3(Input.Axis("Horizontal"), 0, Input.Axis("Vertical"));
         Transform.Position += Transform.Rotation.Rotate(translateVector * Time.Delta * MovementSpeed);
     }
 }

@@ -19,7 +19,8 @@ public static partial class DebugDraw
     {
         material = material.OrNull() ?? World.Current.Content.Load<Material>("materials/unlit");
         properties.SetColour("_Color", color);
-        var matrix = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
+        var matrix = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation);
+        matrix.Translation = position;
         Graphics.DrawOnce(mesh, matrix, material, properties);
     }
 }

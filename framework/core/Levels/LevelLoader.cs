@@ -35,7 +35,7 @@ public sealed class LevelLoader
     public float GetLevelDownLoadProgress(string levelName) =>
         levelLoadRequests.GetValueOrDefault(levelName)?.Progress ?? streamProgress(levelName);
 
-    /// <summary>A routine for the owner to start. The owner should outlive the scene, or the last steps are lost with it.</summary>
+    /// <summary>A routine for the owner to start. Unless the owner outlives the scene, the last steps are lost.</summary>
     public IEnumerator LoadLevel(string levelName)
     {
         Log.Info("Start loading level: " + levelName);

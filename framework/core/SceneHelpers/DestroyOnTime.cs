@@ -1,19 +1,17 @@
-/// <summary>Destroys its object some time after its first frame.</summary>
+/// <summary>Destroys its object some time after its first frame, even if that was hidden meanwhile.</summary>
 public sealed class DestroyOnTime : Component
 {
     [Designer] float destroyTime = 5;
 
+    Destruction? pending;
+
     public void ResetTimer()
     {
-        StopAllRoutines();
-        StartRoutine(destroyLater());
+        pending?.Cancel();
+        pending = SceneObject.Destroy(destroyTime);
     }
 
     protected override void OnFirstFrame() => ResetTimer();
 
-    IEnumerator destroyLater()
-    {
-        yield return Wait.Seconds(destroyTime);
-        SceneObject.Destroy();
-    }
+    protected override void OnDestroy() => pending?.Cancel();
 }

@@ -7,12 +7,13 @@ public sealed class TrailBySpeed : Component
     [Designer(Required = true)] TrailRenderer trail = null!;
 
     Vector3 lastPosition;
+    Transform cachedTransform = null!;
 
-    protected override void OnFirstFrame() => lastPosition = Transform.Position;
+    protected override void OnFirstFrame() => (cachedTransform, lastPosition) = (Transform, Transform.Position);
 
     protected override void OnFrame()
     {
-        trail.Enabled = Vector3.DistanceSquared(Transform.Position, lastPosition) >= minSpeed * minSpeed;
-        lastPosition = Transform.Position;
+        trail.Enabled = Vector3.DistanceSquared(cachedTransform.Position, lastPosition) >= minSpeed * minSpeed;
+        lastPosition = cachedTransform.Position;
     }
 }

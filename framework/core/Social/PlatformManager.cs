@@ -2,7 +2,7 @@ namespace KorvaneGames.Vkontakte;
 
 public enum VK_Requests { APP_INIT, GET_USER_INFO, GET_FRIENDS, GET_FRIENDS_APPUSERS }
 
-/// <summary>Asks the hosting page about the player and their friends. The page answers through the <c>vk_</c> operations.</summary>
+/// <summary>Asks the hosting page about the player and their friends. It answers through the <c>vk_</c> operations.</summary>
 public sealed class PlatformManager : Component
 {
     readonly VK_Application vkApp = new();

@@ -20,8 +20,10 @@ public sealed class CircleToucher : Component, IDrawsOverlay
     [Designer] float radiusScale = 1;
     [Designer] bool debugMode;
 
+    readonly OrderedDictionary<CircleTouchable, Vector2> touchObjectMap = [];
     CircleTouchable? lastTouched;
     Vector2 lastScreenSize;
+    Vector2 tempVect;
     Texture? ownImage;
 
     /// <summary>In pixels.</summary>
@@ -31,10 +33,11 @@ public sealed class CircleToucher : Component, IDrawsOverlay
     public CircleTouchable? CheckPoint(float x, float y)
     {
         lastTouched = null;
+        tempVect = new(x, y);
         float best = float.MaxValue;
         foreach (var touchable in CircleTouchable.touchables)
             if (touchable is { Enabled: true, SceneObject.IsActiveSelf: true }
-                && Vector2.Distance(screenPoint(touchable), new(x, y)) is var distance
+                && Vector2.Distance(screenPoint(touchable), tempVect) is var distance
                 && distance <= Math.Min(best, radiusOf(touchable)))
                 (lastTouched, best) = (touchable, distance);
         return lastTouched;
@@ -47,9 +50,13 @@ public sealed class CircleToucher : Component, IDrawsOverlay
         if (!debugMode)
             return;
 
+        touchObjectMap.Clear();
         foreach (var touchable in CircleTouchable.touchables)
+            touchObjectMap[touchable] = screenPoint(touchable);
+
+        foreach (var (touchable, centre) in touchObjectMap)
         {
-            var (centre, radius) = (screenPoint(touchable), radiusOf(touchable));
+            float radius = radiusOf(touchable);
             var square = new Rect(centre.X - radius, Screen.Height - centre.Y - radius, 2 * radius, 2 * radius);
             Overlay.Picture(square, DebugCircleImage, touchable == lastTouched ? Colour.Green : Colour.Red);
         }

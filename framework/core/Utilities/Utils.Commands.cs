@@ -4,10 +4,12 @@ namespace KorvaneGames.Common;
 public static partial class Utils
 {
     [ConsoleCommand]
-    public static void SetLightShadowType(LightShadows shadows) => Scenes.FindAll<Light>().ForEach(light => light.Shadows = shadows);
+    public static void SetLightShadowType(LightShadows shadows) =>
+        Scenes.FindAll<Light>().ForEach(light => light.Shadows = shadows);
 
     [ConsoleCommand]
-    public static void SetLightRenderMode(LightRenderMode mode) => Scenes.FindAll<Light>().ForEach(light => light.RenderMode = mode);
+    public static void SetLightRenderMode(LightRenderMode mode) =>
+        Scenes.FindAll<Light>().ForEach(light => light.RenderMode = mode);
 
     [ConsoleCommand]
     public static void SetQualityLevel(int level) => Quality.Level = level;

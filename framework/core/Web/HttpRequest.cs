@@ -37,7 +37,8 @@ public sealed class HttpRequest
     public string ErrorText => _www.Error;
 
     /// <summary>200 for any success; -1 while running and for a failure without a status.</summary>
-    public int StatusCode => !isDone ? -1 : ErrorText == "" ? 200 : int.TryParse(ErrorText.Split(' ')[0], out int code) ? code : -1;
+    public int StatusCode =>
+        !isDone ? -1 : ErrorText == "" ? 200 : int.TryParse(ErrorText.Split(' ')[0], out int code) ? code : -1;
 
     public bool Success => StatusCode is >= 200 and < 300;
     public string Text => _www.Text;

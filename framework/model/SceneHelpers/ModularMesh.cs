@@ -11,7 +11,8 @@ public sealed class ModularMesh : Component
     /// <summary>Moves the parts themselves under the root.</summary>
     public static List<SceneObject> AddSkinnedMeshTo(SceneObject obj, Transform root, bool deleteOldObject, bool useLightProbes)
     {
-        var moved = obj.GetAllInChildren<SkinnedMeshRenderer>().ConvertAll(part => ProcessBonedObject(part, root, useLightProbes));
+        var moved = obj.GetAllInChildren<SkinnedMeshRenderer>()
+            .ConvertAll(part => ProcessBonedObject(part, root, useLightProbes));
         if (deleteOldObject)
             obj.Destroy();
         return moved;

@@ -25,7 +25,8 @@ public sealed class SetRagdoll : Component
 
     public void AddForceByVector(Vector3 force) => Top.GetAllInChildren<RigidBody>().ForEach(body => body.AddForce(force));
 
-    public void AddForceByTransform(Transform forceDirection) => AddForceByVector(forceDirection.Forward * defaultForceMultiplier);
+    public void AddForceByTransform(Transform forceDirection) =>
+        AddForceByVector(forceDirection.Forward * defaultForceMultiplier);
 
     protected override void OnEnable()
     {

@@ -18,9 +18,12 @@ public sealed class ActionNodeCompare : ActionNode
 
     public override void OnImpulse(SvNodeSlot slot)
     {
-        (Equals(first, second) ? equalsSlot : notEqualsSlot).Impulse();
+        (Equals(present(first), present(second)) ? equalsSlot : notEqualsSlot).Impulse();
         DefaultImpulse();
     }
 
-    public override void OnVariableImpulse(object? value, SvNodeSlot slot) => (slot == firstSlot ? ref first : ref second) = value;
+    public override void OnVariableImpulse(object? value, SvNodeSlot slot) =>
+        (slot == firstSlot ? ref first : ref second) = value;
+
+    static object? present(object? value) => value is EngineObject thing ? thing.OrNull() : value;
 }

@@ -16,5 +16,6 @@ public sealed class EventNodeInputKey : EventNode
     }
 
     public override void Update() =>
-        (Input.WentDown(keyCode) ? downSlot : Input.WentUp(keyCode) ? upSlot : Input.IsHeld(keyCode) ? heldSlot : null)?.Impulse();
+        (Input.WentDown(keyCode) ? downSlot : Input.WentUp(keyCode) ? upSlot : Input.IsHeld(keyCode) ? heldSlot : null)
+            ?.Impulse();
 }

@@ -1,6 +1,6 @@
 namespace KorvaneGames.Common;
 
-/// <summary>A node's end of its links. A link is stored on its source as the target's identifier; the live ones are a cache.</summary>
+/// <summary>A node's end of its links. A link is stored on its source as the target's identifier.</summary>
 public class NodeSlot : Asset
 {
     public const float NodeSlotSize = 10;
@@ -11,7 +11,12 @@ public class NodeSlot : Asset
     [Designer] string guid = "";
     [Designer] protected List<string> targetGuids = [];
 
+
+    /// <summary>The live links, a cache of the stored ones.</summary>
     protected readonly List<NodeSlot> targets = [];
+
+    Vector2 position;
+    Rect nodeRect = new(0, 0, NodeSlotSize, NodeSlotSize);
 
     public NodeSlot() { }
 
@@ -28,10 +33,15 @@ public class NodeSlot : Asset
 
     public string SlotName { get => slotName; set => slotName = value; }
     public string Guid => guid;
-    public Vector2 Position { get; set; }
-    public Rect SlotRect => new(Position.X, Position.Y, NodeSlotSize, NodeSlotSize);
+    public Rect SlotRect => nodeRect;
     public IReadOnlyList<NodeSlot> Targets => targets;
     public IReadOnlyList<string> TargetGuids => targetGuids;
+
+    public Vector2 Position
+    {
+        get => position;
+        set => (position, nodeRect) = (value, nodeRect with { X = value.X, Y = value.Y });
+    }
 
     public void GenerateID() => guid = System.Guid.NewGuid().ToString();
 

@@ -4,7 +4,9 @@ namespace KorvaneGames.Common.ScriptViz;
 [AttributeUsage(AttributeTargets.Class, Inherited = false)]
 public sealed class LabelAttribute(string label) : Attribute
 {
-    public string Label => label;
+    readonly string _label = label;
+
+    public string Label => _label;
 }
 
 /// <summary>Keeps a base class out of a menu of nodes.</summary>

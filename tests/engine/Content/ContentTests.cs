@@ -6,7 +6,11 @@ public class ContentTests
         parameters: { word: hello }
         scale: 2
         components:
-          - Lamp: { watts: 40, glow: sun 0.5, switch: ~/Stand/Switch, onLit: { target: ./Stand/Switch, call: Recorder.Note, with: $word } }
+          - Lamp:
+              watts: 40
+              glow: sun 0.5
+              switch: ~/Stand/Switch
+              onLit: { target: ./Stand/Switch, call: Recorder.Note, with: $word }
         children:
           - { name: Stand, position: [0, 1, 0], children: [{ name: Switch, components: [Recorder] }] }
         """;
@@ -60,7 +64,8 @@ public class ContentTests
     [Fact]
     public void ACopyPointsIntoItselfAndSharesWhatLiesOutside()
     {
-        using var world = new TestWorld().AddFile("templates/lamp.yaml", LampTemplate).AddFile("bulb.yaml", "Bulb: { hours: [1] }");
+        using var world = new TestWorld().AddFile("templates/lamp.yaml", LampTemplate)
+            .AddFile("bulb.yaml", "Bulb: { hours: [1] }");
         world.Play("- { name: Lamp, template: templates/lamp, components: [Lamp: { bulb: bulb, spare: templates/lamp }] }");
 
         var original = world.Get<Lamp>();
@@ -87,6 +92,30 @@ public class ContentTests
         var (kept, left) = (world.Get<Lamp>("Kept").Bulb, world.Get<Lamp>("Left").Bulb);
         world.Play("[]", "Third");
         Assert.Equal((true, false), (kept.Exists(), left.Exists()));
+    }
+
+    [Fact]
+    public void EnteringASceneAgainReleasesTheEarlierVisitButNotWhatAKeptCopyUses()
+    {
+        const string Scene = "- { name: Left, components: [Lamp: { watts: 1, bulb: { hours: [1] } }] }";
+        using var world = new TestWorld(Scene);
+        var kept = world.Get<Lamp>().CopyObject();
+        kept.SceneObject.Name = "Kept";
+        kept.SceneObject.KeepAcrossScenes();
+        world.Play(Scene);
+        var left = world.Get<Lamp>("Left").Bulb;
+        world.Play(Scene);
+        Assert.Equal((true, false), (kept.Bulb.Exists(), left.Exists()));
+    }
+
+    [Fact]
+    public void AMountedFileNeverTakesThePlaceOfTheGamesOwn()
+    {
+        using var world = new TestWorld();
+        var bundle = new MemoryContent();
+        bundle.Put("sound/effects/star.yaml", "Bulb: {}"u8.ToArray());
+        world.World.Content.Mount(bundle);
+        Assert.IsType<AudioClip>(world.Load<Asset>("sound/effects/star"));
     }
 
     [Fact]
@@ -139,10 +168,13 @@ public class ContentTests
     [Theory]
     [InlineData("- name: A\n- name: [", "scenes/Bad.yaml:", "not valid YAML")]
     [InlineData("- template: loop", "loop.yaml:1", "nested too deeply")]
+    [InlineData("- position: 1,2,3", "scenes/Bad.yaml:1", "is not a number")]
+    [InlineData("- name: A\n---\n- name: B", "scenes/Bad.yaml:3", "a second YAML document")]
     [InlineData("- components: [System.IO.FileInfo]", "scenes/Bad.yaml:1", "unknown Component type")]
     public void BrokenContentIsAMistakeAndNotACrash(string scene, string place, string problem)
     {
-        using var world = new TestWorld().AddFile("scenes/Bad.yaml", scene).AddFile("loop.yaml", "children: [template: loop]");
+        using var world = new TestWorld().AddFile("scenes/Bad.yaml", scene)
+            .AddFile("loop.yaml", "children: [template: loop, template: loop]");
         world.Enter("Bad");
         Assert.StartsWith(place, world.Problems.Single().Text);
         world.ExpectLogged(LogLevel.Error, problem);

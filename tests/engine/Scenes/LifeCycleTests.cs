@@ -39,6 +39,13 @@ public class LifeCycleTests
     }
 
     [Fact]
+    public void AComponentThatEnablesItselfIsWhollyCreatedFirst()
+    {
+        using var world = new TestWorld("- components: [Eager: { enabled: false }]");
+        Assert.Equal("create, enable", Heard());
+    }
+
+    [Fact]
     public void AnErrorInAHookIsLoggedAndTheFrameGoesOn()
     {
         using var world = new TestWorld("[{ components: [Clumsy] }, { name: A, components: [Witness] }]");
@@ -150,6 +157,17 @@ public class LifeCycleTests
         protected override void OnDestroy() => Note("destroy");
 
         void Note(string hook) => Calls.Add($"{SceneObject.Name} {hook}");
+    }
+
+    sealed class Eager : Component
+    {
+        protected override void OnCreate()
+        {
+            Enabled = true;
+            Calls.Add("create");
+        }
+
+        protected override void OnEnable() => Calls.Add("enable");
     }
 
     sealed class Clumsy : Component

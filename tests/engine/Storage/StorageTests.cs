@@ -22,6 +22,7 @@ public sealed class StorageTests : IDisposable
             Settings.SetString("pose", "{\"é\":1}");
         }
 
+        File.WriteAllText(SettingsPath, '\uFEFF' + File.ReadAllText(SettingsPath));
         using var again = new TestWorld(dataFolder: data.Path);
         Assert.Equal((int.MaxValue, 0.1f), (Settings.GetInt("count"), Settings.GetFloat("volume")));
         Assert.Equal(("{\"é\":1}", 4), (Settings.GetString("pose"), Settings.GetInt("pose", fallback: 4)));

@@ -14,7 +14,10 @@ public sealed class StateMachineTests : IDisposable
         Assert.True(door.GotoState<Door.Open>("ignored"));
         Assert.True(door.GotoState(door.CurrentState));
         Assert.Equal(
-            ["begin Shut ", "ask Open key", "end Shut", "begin Open key", "changed", "ask Open ", "end Open", "begin Open ", "changed"],
+            [
+                "begin Shut ", "ask Open key", "end Shut", "begin Open key", "changed",
+                "ask Open ", "end Open", "begin Open ", "changed",
+            ],
             door.Calls);
     }
 

@@ -123,7 +123,8 @@ public class UtilityTests
                 - Recorder
                 - SphereCollider: { isTrigger: true }
                 - TriggerEventHandler:
-                    { {{settings}}, onTriggerEnter: { call: Recorder.Note, with: in }, onTriggerExit: { call: Recorder.Note, with: out } }
+                    { {{settings}}, onTriggerEnter: { call: Recorder.Note, with: in },
+                      onTriggerExit: { call: Recorder.Note, with: out } }
             - { name: Ball, tag: Ball, position: [9, 0, 0], components: [SphereCollider, RigidBody: { isKinematic: true }] }
             - { name: Brick, position: [9, 0, 0], components: [SphereCollider, RigidBody: { isKinematic: true }] }
             """);
@@ -136,12 +137,13 @@ public class UtilityTests
     }
 
     [Fact]
-    public void AResetTimerStartsTheWaitForDestructionAfresh()
+    public void AResetTimerStartsTheWaitForDestructionAfreshAndHidingDoesNotStopIt()
     {
         using var world = new TestWorld("- components: [DestroyOnTime]");
         var timed = world.Get<DestroyOnTime>();
         world.Wait(4);
         timed.ResetTimer();
+        timed.SceneObject.SetActive(false);
         world.WaitUntil(() => !timed.Exists());
         Assert.Equal(9, Time.Now, 0.05f);
     }

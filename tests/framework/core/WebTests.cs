@@ -117,7 +117,8 @@ public class WebTests
     {
         public List<string> Calls { get; } = [];
 
-        public void Call(string function, IReadOnlyList<string> arguments) => Calls.Add($"{function}({string.Join(',', arguments)})");
+        public void Call(string function, IReadOnlyList<string> arguments) =>
+            Calls.Add($"{function}({string.Join(',', arguments)})");
 
         public void Open(string address) => Calls.Add(address);
     }

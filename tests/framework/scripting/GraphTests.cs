@@ -6,6 +6,7 @@ namespace Tests;
 public sealed class GraphTests : IDisposable
 {
     const string Host = "- { name: Host, components: [ScriptVizComponent: { data: graph }] }\n";
+    const string Speaker = "- { name: Speaker, components: [AudioSource: { clip: sound/effects/star }] }";
 
     readonly TestWorld world = new();
 
@@ -26,9 +27,12 @@ public sealed class GraphTests : IDisposable
         "n VariableNodeInteger; m ActionNodeMath; c ActionNodeCompare; no",
         "n.Out > c.1st object; s.Out > m.In; m.Result > c.2nd object; m.Out > c.In; c.Not equals > no.In", "no")]
     [InlineData("c ActionNodeCompareString; no", "s.Out > c.In; c.Not equals > no.In", "no")]
-    [InlineData("n ActionNodeSetInt value: 7; b VariableNodeAssetBundle; x", "s.Out > n.In; n.Value > b.In; b.Out > x.Object", "x x x")]
     [InlineData(
-        "send ActionNodeSendMessage receiver: ., data: open; m EventNodeStringMessage eventID: open; o EventNodeStringMessage eventID: Open; a; b",
+        "n ActionNodeSetInt value: 7; b VariableNodeAssetBundle; x",
+        "s.Out > n.In; n.Value > b.In; b.Out > x.Object", "x x x")]
+    [InlineData(
+        "send ActionNodeSendMessage receiver: ., data: open; m EventNodeStringMessage eventID: open;"
+            + "o EventNodeStringMessage eventID: Open; a; b",
         "s.Out > send.In; m.Out > a.In; o.Out > b.In", "a")]
     [InlineData("a", "s.Out > gone.In; s.Out > a.Object; s.Out > a.In", "a")]
     public void DefaultsArePushedAndThenImpulsesRunDepthFirstAndLastLinkFirst(string nodes, string links, string logged)
@@ -57,6 +61,38 @@ public sealed class GraphTests : IDisposable
     }
 
     [Fact]
+    public void ATriggerFiresUpToItsLimitAndADestroyedObjectEqualsNone()
+    {
+        Run("t EventNodeTrigger maxTriggerCount: 2; o VariableNode_GameObject gameObject: /Toy; kill ActionNodeDestroy;"
+            + "c ActionNodeCompare; gone; there",
+            "o.Out > kill.Object to destroy; o.Out > c.1st object; t.OnTriggerEnter > kill.In; kill.Out > c.In;"
+            + "t.OnTriggerExit > c.In; c.Equals > gone.In; c.Not equals > there.In", Host + "- name: Toy");
+        foreach (string name in (string[])["OnTriggerEnter", "OnTriggerExit", "OnTriggerEnter"])
+        {
+            world.Get<ScriptVizComponent>().TriggerEvent<EventNodeTrigger>(name);
+            world.Step();
+        }
+        Assert.Equal("there gone", Heard());
+    }
+
+    [Fact]
+    public void ASoundFadesToItsVolumeAndDoesNotFinishWhilePaused()
+    {
+        Run("s EventNodeStart; p ActionNodePlaySound audioSource: /Speaker, volume: 0.5; m EventNodeStringMessage; done",
+            "s.Out > p.Pause; s.Out > p.Fade in; s.Out > p.In; m.Out > p.Fade out; m.Out > p.Unpause; p.Finished > done.In",
+            Host + Speaker);
+        var speaker = world.Get<AudioSource>("Speaker");
+        world.Wait(1);
+        Assert.Equal(0.25f, speaker.Volume, 0.02f);
+        world.Wait(9);
+        Assert.Equal((0.5f, ""), (speaker.Volume, Heard()));
+
+        world.Get<ScriptVizComponent>().OnStringMessage("");
+        world.Wait(10);
+        Assert.Equal((0, "done"), (speaker.Volume, Heard()));
+    }
+
+    [Fact]
     public void ACycleEndsWithOneErrorEvenWhenItBranches()
     {
         Run("s EventNodeStart; a ActionNodeSetInt; b ActionNodeSetInt; w ActionNodeWait waitTime: 1; later",
@@ -72,7 +108,7 @@ public sealed class GraphTests : IDisposable
     {
         world.FrameSeconds = 0.1f;
         Run("s EventNodeStart; p ActionNodePlaySound audioSource: /Speaker; done", "s.Out > p.In; p.Finished > done.In",
-            Host + "- { name: Speaker, components: [AudioSource: { clip: sound/effects/star }] }");
+            Host + Speaker);
         Assert.Equal("", Heard());
         world.Wait(10);
         Assert.Equal("done", Heard());
@@ -100,7 +136,8 @@ public sealed class GraphTests : IDisposable
         var files = new MemoryContent();
         files.Put("scenes/Hosting.yaml", "- components: [ScriptVizComponent: { data: stray }]"u8.ToArray());
         files.Put("stray.yaml", "ScriptVizData:\n  nodes: [ActionNodeSetActive: { gameObject: /Lamp }]"u8.ToArray());
-        files.Put("unknown.yaml", "ScriptVizData:\n  nodes:\n    - ActionNodeFly: {}\n    - ActionNodeWait: { naps: 2 }"u8.ToArray());
+        files.Put("unknown.yaml",
+            "ScriptVizData:\n  nodes:\n    - ActionNodeFly: {}\n    - ActionNodeWait: { naps: 2 }"u8.ToArray());
         files.Put("links.yaml", """
             ScriptVizData:
               nodes:
@@ -149,7 +186,8 @@ public sealed class GraphTests : IDisposable
         Assert.Throws<InvalidCastException>(() => node.AddSlot<SvNodeSlot>("Low", default));
     }
 
-    void Run(string nodes, string links, string scene = Host) => world.AddFile("graph.yaml", GraphText.Of(nodes, links)).Play(scene);
+    void Run(string nodes, string links, string scene = Host) =>
+        world.AddFile("graph.yaml", GraphText.Of(nodes, links)).Play(scene);
 
     string Heard()
     {

@@ -4,7 +4,7 @@ namespace Tests;
 static class GraphText
 {
     /// <param name="nodes">Lines of <c>name Type settings</c>. A name alone is a log node that logs its name.</param>
-    /// <param name="links">Links such as <c>start.Out > a.In</c>, separated by semicolons or lines, in their stored order.</param>
+    /// <param name="links">Links such as <c>start.Out > a.In</c>, between semicolons or lines, in their stored order.</param>
     public static string Of(string nodes, string links)
     {
         var pairs = Pieces(links).Select(link => link.Split('>', StringSplitOptions.TrimEntries)).ToList();
@@ -18,5 +18,6 @@ static class GraphText
         }));
     }
 
-    static string[] Pieces(string text) => text.Split([';', '\n'], StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+    static string[] Pieces(string text) =>
+        text.Split([';', '\n'], StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
 }
