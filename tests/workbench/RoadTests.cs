@@ -54,6 +54,9 @@ public sealed class RoadTests : IDisposable
         Assert.Equal([false, false, true, true, true, true], rows.Select(row => Part(row, "Lock").IsActive));
     }
 
+    [Fact]
+    public void TheRoadLeadsFromTheLoaderThroughAStoryAndBack() => Assert.Contains("Story1", Workbenches.Run("tour", "road"));
+
     void Arrive(string scene)
     {
         Assert.True(Arrival.At(run, scene));

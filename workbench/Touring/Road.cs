@@ -9,7 +9,7 @@ static class Road
     const string Title = "MainMenu_VR", Menu = "Menu";
 
     /// <summary>The level in whose story the seek bar and the pause button are tried.</summary>
-    const int LevelWithSeek = 1;
+    const int LevelWithSeek = 0;
 
     /// <summary>From the loader, by way of the settings, to the menu.</summary>
     public static void StartUp(Tour tour)
@@ -57,12 +57,9 @@ static class Road
     {
         tour.Play.Enter(PebbloGame.FirstScene);
         StartUp(tour);
-        for (int level = 0; level <= LevelWithSeek; level++)
-        {
-            Continue(tour);
-            GameState.Instance!.LoadSpaceShip();
-            TravelToStory(tour, level);
-        }
+        Continue(tour);
+        GameState.Instance!.LoadSpaceShip();
+        TravelToStory(tour, 0);
         GoToPlayhouseDoor(tour);
         tour.Pilot.PressBack();
         tour.Await(Menu);
