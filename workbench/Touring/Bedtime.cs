@@ -11,6 +11,7 @@ static class Bedtime
     public static void TryTheControls(Tour tour)
     {
         var tale = Tale;
+        tour.WaitUntil(() => tale.Position > 2);
         tour.Pilot.Drag(Bar, 0.1f, 0.85f);
         tour.Wait(2);
         Tour.Expect(Pilot.Find("/Stage/Four").IsActive);
