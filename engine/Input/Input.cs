@@ -25,8 +25,11 @@ public static class Input
     public static bool HasFocus => State.HasFocus;
     public static bool GainedFocus => State.FocusChanged && State.HasFocus;
 
+    /// <summary>Whatever was held goes up in this frame, though the player has not let go: that is no click.</summary>
+    public static bool LostFocus => State.FocusChanged && !State.HasFocus;
+
     /// <summary>True while events that were fed have not been shown in a frame yet.</summary>
-    public static bool HasWaitingEvents => State.Waiting.Count > 0;
+    public static bool HasWaitingEvents => !State.Waiting.IsEmpty;
 
     /// <summary>Asks the host to hide the pointer and keep it in the window, so that only its motion counts.</summary>
     public static bool WantsPointerCaptured
@@ -51,7 +54,7 @@ public static class Input
     }
 
     /// <summary>Queues an event for the coming frames.</summary>
-    public static void Feed(InputEvent happened) => State.Waiting.Enqueue(happened);
+    public static void Feed(InputEvent happened) => State.Waiting.Add(happened);
 
     public static bool WentDown(Key key) => State.Is(key, KeyState.WentDown);
 

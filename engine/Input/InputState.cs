@@ -3,8 +3,8 @@ using Kinds = Engine.InputEvent.Kinds;
 namespace Engine;
 
 /// <summary>
-/// Turns the queue of raw events into each frame's state. A frame takes events in order and stops at the first that would
-/// hide an earlier one, so every press and release is seen, and seen where it happened, at any frame rate.
+/// Turns the queue of raw events into each frame's state. An event that would hide an earlier one waits for the next frame,
+/// so every press and release is seen, and a click is seen where it happened, at any frame rate.
 /// </summary>
 sealed class InputState : WorldService
 {
@@ -14,9 +14,9 @@ sealed class InputState : WorldService
     const KeyState Changed = KeyState.WentDown | KeyState.WentUp;
 
     readonly KeyState[] keys = new KeyState[(int)Enum.GetValues<Key>().Max() + 1];
-    bool mouseButtonChanged, touchesChanged;
+    bool mouseButtonChanged, touchesChanged, editKeyWentDown;
 
-    public Queue<InputEvent> Waiting { get; } = new();
+    public InputQueue Waiting { get; } = new();
     public float[] Sticks { get; } = new float[Enum.GetValues<PadAxis>().Length];
     public Vector2 PointerPosition { get; private set; }
     public Vector2 MouseMotion { get; private set; }
@@ -37,16 +37,15 @@ sealed class InputState : WorldService
         for (int i = 0; i < keys.Length; i++)
             keys[i] &= KeyState.Held;
         (MouseMotion, Wheel, TypedText, DroppedFile) = (Vector2.Zero, 0, "", null);
-        mouseButtonChanged = touchesChanged = FocusChanged = false;
-
-        while (Waiting.TryPeek(out var next) && !MustWait(next))
-            Apply(Waiting.Dequeue());
+        mouseButtonChanged = touchesChanged = editKeyWentDown = FocusChanged = false;
+        Waiting.ShowTo(this);
     }
 
-    bool MustWait(InputEvent next) => next.Kind switch
+    public bool WouldHideSomething(InputEvent next) => next.Kind switch
     {
-        Kinds.Press when TypedText != "" && EditsText(next.Key) => true,
+        Kinds.Press when next.Key.EditsText() && (TypedText != "" || editKeyWentDown) => true,
         Kinds.Press or Kinds.Release => Is(next.Key, Changed),
+        Kinds.Text => editKeyWentDown,
         Kinds.Motion or Kinds.Pointer => mouseButtonChanged,
         Kinds.Focus or Kinds.PadRemoved => FocusChanged || Array.Exists(keys, static key => (key & KeyState.WentDown) != 0),
         Kinds.Touches => touchesChanged,
@@ -54,9 +53,7 @@ sealed class InputState : WorldService
         _ => false,
     };
 
-    static bool EditsText(Key key) => key is Key.Backspace or Key.Tab or Key.Return or (>= Key.Delete and <= Key.End);
-
-    void Apply(InputEvent next)
+    public void Apply(InputEvent next)
     {
         switch (next.Kind)
         {
@@ -93,8 +90,10 @@ sealed class InputState : WorldService
         if (key == Key.None || (uint)key >= keys.Length)
             return;
 
-        keys[(int)key] = state;
-        mouseButtonChanged |= key is >= Key.MouseLeft and <= Key.MouseMiddle;
+        // Overdue events may change a key twice in one frame, which leaves it as it was.
+        keys[(int)key] = Is(key, Changed) ? state & KeyState.Held : state;
+        mouseButtonChanged |= key.IsMouseButton();
+        editKeyWentDown |= key.EditsText() && Is(key, KeyState.WentDown);
     }
 
     void SetFocus(bool gained)

@@ -20,3 +20,11 @@ public enum Key
 
 /// <summary>A gamepad stick's direction, from -1 (left, down) to 1.</summary>
 public enum PadAxis { LeftX, LeftY, RightX, RightY }
+
+static class KeyGroups
+{
+    public static bool IsMouseButton(this Key key) => key is >= Key.MouseLeft and <= Key.MouseMiddle;
+
+    public static bool EditsText(this Key key) =>
+        key is Key.Backspace or Key.Tab or Key.Return or (>= Key.Delete and <= Key.End);
+}

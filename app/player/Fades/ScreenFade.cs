@@ -12,6 +12,8 @@ public sealed class ScreenFade : Component, IAfterObjects
     [Designer] public DesignerEvent OnFadeInFinished = new();
     [Designer] public DesignerEvent OnFadeOutFinished = new();
 
+    readonly Wait fadeInstruction = Wait.EndOfFrame;
+    float originalAlpha = 1;
     Material fadeMaterial = null!;
     bool isFading;
 
@@ -38,7 +40,11 @@ public sealed class ScreenFade : Component, IAfterObjects
             list.Cover(fadeMaterial);
     }
 
-    protected override void OnCreate() => fadeMaterial = new Material(fadeShader ?? Shader.Sprite);
+    protected override void OnCreate()
+    {
+        fadeMaterial = new Material(fadeShader ?? Shader.Sprite);
+        originalAlpha = fadeColor.A;
+    }
 
     protected override void OnEnable()
     {
@@ -64,12 +70,12 @@ public sealed class ScreenFade : Component, IAfterObjects
         for (float elapsed = 0; elapsed < seconds; elapsed += Time.Delta)
         {
             cover(Maths.Lerp(from, to, elapsed / seconds));
-            yield return Wait.EndOfFrame;
+            yield return fadeInstruction;
         }
         cover(to);
         isFading = drawAfterFadeEnd;
         finished.Raise();
     }
 
-    void cover(float share) => fadeMaterial.MainColour = fadeColor with { A = fadeColor.A * share };
+    void cover(float share) => fadeMaterial.MainColour = fadeColor with { A = originalAlpha * share };
 }

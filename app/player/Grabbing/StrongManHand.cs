@@ -53,7 +53,11 @@ public sealed partial class StrongManHand : StateMachine
 
             bool grip = input.ControllerHandTrigger || input.ControllerIndexTrigger;
             Hand.beam.SetActive(grip || input.TouchingController || input.ClickingController);
-            if (!grip || !Hand.raycast(out var hit, triggers: false) || hit.Body?.Transform.Contains(Hand.Transform) != false)
+            if (!grip || !Hand.raycast(out var hit, triggers: false) || hit.Body is not { } body)
+                return;
+
+            // The hand cannot carry what carries the hand.
+            if (body.Transform.Contains(Hand.Transform))
                 return;
 
             Hand.grabHit = hit;

@@ -80,7 +80,7 @@ public class VRInput : Component
     public virtual bool CancelButtonUp => CancelButtonUp_Default;
 
     protected static bool PrimaryButtonDown_Default => Input.WentDown(defaultPrimaryButtonName);
-    protected static bool PrimaryButtonUp_Default => Input.WentUp(defaultPrimaryButtonName);
+    protected static bool PrimaryButtonUp_Default => Input.WentUp(defaultPrimaryButtonName) && !Input.LostFocus;
     protected static bool CancelButtonDown_Default => Input.WentDown(defaultCancelButtonName);
     protected static bool CancelButtonUp_Default => Input.WentUp(defaultCancelButtonName);
 

@@ -64,7 +64,9 @@ public sealed class VRInput_Oculus : VRInput
         float value = Input.Axis(axis);
         bool wasBeyond = latch;
         latch = MathF.Abs(value) >= FlickThreshold;
-        if (latch && !wasBeyond)
+
+        // In a dialog the stick moves the pointer.
+        if (latch && !wasBeyond && !HeadsetRuntime.IsInDialog)
             RequestTurn(value);
     }
 

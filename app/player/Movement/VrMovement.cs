@@ -153,8 +153,13 @@ public sealed class VrMovement : Component
 
     IEnumerator Teleport(Vector3 position, Quaternion rotation, bool ignorePathAlignment, Action? completeCallback)
     {
+        var scene = Scenes.Active;
         Event<ScreenFade>.Send(static fade => fade.FadeOut(FadeSeconds));
         yield return Wait.Seconds(FadeSeconds);
+
+        // The rig outlives scenes, and a place in the last one means nothing in the next.
+        if (scene != Scenes.Active)
+            yield break;
 
         if (ignorePathAlignment || Navigation.NearestPoint(position, TargetReach, out position))
             MoveImmediately(position, false);

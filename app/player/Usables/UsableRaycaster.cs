@@ -9,6 +9,7 @@ public sealed class UsableRaycaster : Component
     [Designer] float maxDistance = float.MaxValue;
     [Designer(Required = true)] LayerMask traceLayers;
 
+    Ray ray;
     Usable? lastUsable;
 
     public ItemInstance? UsingItem { get; set; }
@@ -20,7 +21,7 @@ public sealed class UsableRaycaster : Component
         if (UsingItem is not { } item)
             return;
 
-        var ray = new Ray(rayTransform.Position, rayTransform.Forward);
+        ray = new Ray(rayTransform.Position, rayTransform.Forward);
         var usable = Physics.Raycast(ray, out var hit, maxDistance, traceLayers) ? hit.Collider.Get<Usable>() : null;
         if (usable == lastUsable)
             return;

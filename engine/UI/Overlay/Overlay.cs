@@ -19,7 +19,8 @@ public static class Overlay
         bool isPointedAt = !Input.IsPointerCaptured && area.Contains(Input.PointerPosition);
         Sheet.Painter.Card(area, Corner, isPointedAt ? Lit : Dark);
         Label(place, text, new() { FontSize = 22, Align = Alignment.Centre });
-        return isPointedAt && Input.WentUp(Key.MouseLeft) && Sheet.PressedAt is { } start && area.Contains(start);
+        return isPointedAt && Input.WentUp(Key.MouseLeft) && !Input.LostFocus
+            && Sheet.PressedAt is { } start && area.Contains(start);
     }
 
     /// <summary>A dark card whose rim and caption take the tint.</summary>

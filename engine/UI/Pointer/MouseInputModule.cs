@@ -7,7 +7,7 @@ public sealed class MouseInputModule : InputModule
     {
         Pointer.ScreenPosition = Input.PointerPosition;
         Pointer.Scroll = Input.Wheel;
-        if (!Input.HasFocus && Input.WentUp(Key.MouseLeft))
+        if (Input.LostFocus)
         {
             // The window has let go of the button, not the player.
             LetGo();

@@ -20,7 +20,7 @@ public class HeadsetInputModule : InputModule
 
     public override void Process()
     {
-        if (followsMouse != HeadsetRuntime.IsInDialog)
+        if (followsMouse != HeadsetRuntime.IsInDialog || Input.LostFocus)
             LetGo();
         followsMouse = HeadsetRuntime.IsInDialog;
         if (followsMouse)

@@ -49,15 +49,18 @@ sealed class DeskHeadset : WorldService
         Hand.Move(HeadRotation, head?.Focus() ?? TrackedHead.FarFocus, listens ? DeskControls.ReachChange() : 0, isGripping);
     }
 
-    /// <summary>A press that began in a dialog stays there. Back is always heard, since it is the way out.</summary>
+    /// <summary>
+    /// A press that began in a dialog stays there, and one that a dialog or a loss of focus cuts short ends without going up,
+    /// so that it is no click. Back is heard in a dialog too, since it is the way out.
+    /// </summary>
     void ReadButtons(bool listens)
     {
-        held.CopyTo(wasHeld, 0);
         foreach (var button in Buttons)
         {
             var keys = DeskControls.KeysOf(button);
-            held[(int)button] = (listens || button == HeadsetButton.Back)
-                && (WasHeld(button) ? Input.IsHeld(keys) : Input.WentDown(keys));
+            bool isHeard = !Input.LostFocus && (listens || button == HeadsetButton.Back);
+            wasHeld[(int)button] = isHeard && IsHeld(button);
+            held[(int)button] = isHeard && (WasHeld(button) ? Input.IsHeld(keys) : Input.WentDown(keys));
         }
     }
 

@@ -97,7 +97,7 @@ public class HudTests
         using var ground = new Playground("""
             - components:
                 - TutorialStarter
-                - MovementWatcher:
+                - MovementEvents:
                     onTurned: { call: LevelScript.Send, with: TURNED }
                     onMoved: { call: LevelScript.Send, with: HOPPED }
                 - LevelScript: { states: { Learn: { when: { TURNED and HOPPED: Done } }, Done: { do: [Hide: /Sign] } } }

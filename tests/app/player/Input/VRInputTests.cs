@@ -65,6 +65,9 @@ public sealed class VRInputTests
             world.Step(2);
         }
 
+        Kits.Headset.HeadsetRuntime.IsVrOn = false;
+        world.Do(InputEvent.Stick(PadAxis.LeftX, 0), InputEvent.Stick(PadAxis.LeftX, 1));
+
         Assert.Equal("LRRL", turns);
     }
 

@@ -26,6 +26,33 @@ public sealed class PointingTests
         Assert.Equal(3, presses());
     }
 
+    [Theory]
+    [InlineData(Key.MouseLeft)]
+    [InlineData(Key.MouseRight)]
+    public void APressCutShortByALossOfFocusOrADialogIsNoClick(Key button)
+    {
+        using var playground = new Playground(Exhibit);
+        var (world, pilot) = playground;
+        var presses = CountPresses();
+        world.Wait(1);
+        pilot.PointAt(Pilot.Find("Wobble"));
+
+        pilot.Hold(button);
+        world.Do(InputEvent.Focus(false), InputEvent.Focus(true));
+        world.Wait(1);
+        Assert.Equal(0, presses());
+
+        pilot.Hold(button);
+        pilot.PressBack();
+        pilot.Release(button);
+        pilot.PressBack();
+        world.Wait(1);
+        Assert.Equal(0, presses());
+
+        pilot.Tap(button);
+        Assert.Equal(1, presses());
+    }
+
     [Fact]
     public void ARestingGazePressesOnceAndOnlyWithoutTheController()
     {

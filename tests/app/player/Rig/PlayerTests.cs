@@ -54,6 +54,37 @@ public sealed class PlayerTests : IDisposable
     }
 
     [Fact]
+    public void NeitherAnItemInUseNorATeleportUnderWayFollowsTheRigIntoTheNextScene()
+    {
+        game.Scene("One", "- { position: [3, 1, 4], components: [PlayerStart] }").Start();
+        Player.StartUsingItem(game.Give("key"));
+        game.State.Continue();
+        game.World.Wait(0.8f);
+        Player.Teleport(new(50, 0, 0), Quaternion.Identity, true, null);
+
+        game.ArriveIn("One").World.Wait(2);
+        Near.Equal(new(3, 1, 4), game.Pilot.Feet);
+        Assert.IsType<Player.Moving>(Player.CurrentState);
+    }
+
+    [Fact]
+    public void AChildWhoPutsAToolAwayIsShownHowToPickItUp()
+    {
+        var pilot = game.Start().Pilot;
+        var card = game.World["Rig/Hud/Reminder/PickUp"];
+        pilot.PutControllerAway();
+        Assert.False(card.IsActive);
+
+        Player.StartUsingItem(game.Give("glove"));
+        game.World.Step();
+        Assert.True(card.IsActive);
+
+        pilot.Tap(Key.MouseRight);
+        Assert.False(card.IsActive);
+        Assert.True(game.World["Rig/Tracking/Hand/Held/Glove"].IsActive);
+    }
+
+    [Fact]
     public void OnlyAnItemThatEntersTheBagIsAnnounced()
     {
         game.Start(player: "restrictions: [item: items/key], onItemCollected: { call: Player.FadeOutScreen, with: 0 }");
