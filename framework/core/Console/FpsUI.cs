@@ -17,7 +17,8 @@ public sealed class FpsUI : Component
 
     protected override void OnFrame()
     {
-        if (!enableCount)
+        // Frames in which time stands still would make the next count absurdly high.
+        if (!enableCount || Time.Delta == 0)
             return;
 
         double elapsed = Time.Now - lastCountTime;

@@ -56,6 +56,10 @@ public class ConsoleWindowTests
     {
         using var world = new TestWorld(Scene);
         world.Wait(1);
+        Time.Scale = 0;
+        world.Step(100);
+        Time.Scale = 1;
+        world.Step(17);
         var label = world.Get<Text>("Console/Corner/Rate");
         Assert.Equal(("FPS: 50.0", Colour.Green), (label.Value, label.Colour));
         world.Get<ExecuteConsoleCommand>().Execute("fps");
