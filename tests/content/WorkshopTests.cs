@@ -22,15 +22,19 @@ public sealed class WorkshopTests : IDisposable
     [Fact]
     public void PiecesLetGoAnywhereAreCalledBackAndFit()
     {
-        Vector3[] aims = [new(0, 9, 1), new(-7, 2, 3.7f), new(7, 4, 0.5f), new(0, 3, -5), new(3.9f, 2.5f, 7), new(5, 0, 9)];
-        for (int number = 1; number <= 6; number++)
+        var dice = new Random(1);
+        for (int round = 0; round < 60; round++)
         {
-            Grab(Piece(number).SceneObject);
-            pilot.LookAt(aims[number - 1], 0.1f);
+            Grab(Piece(round % 6 + 1).SceneObject);
+            pilot.LookAt(new Vector3(dice.Next(-80, 80), dice.Next(-5, 50), dice.Next(-60, 90)) / 10, 0.1f);
+
+            // The other trigger makes the hand let go and take hold in turns.
+            if (round % 5 == 0)
+                pilot.Tap(Key.LeftShift);
             pilot.ReleaseTrigger();
+            world.Wait(2);
+            Assert.All(Scenes.FindAll<PuzzlePiece>(), piece => Assert.InRange(piece.Transform.Position.Y, 0.05f, 4));
         }
-        world.Wait(4);
-        Assert.All(Scenes.FindAll<PuzzlePiece>(), piece => Assert.InRange(piece.Transform.Position.Y, 0, 2));
 
         pilot.Press("Puzzle/Reset");
         world.Wait(8);

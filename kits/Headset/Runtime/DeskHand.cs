@@ -13,10 +13,10 @@ sealed class DeskHand
     const float MotionMemory = 0.12f;
 
     /// <summary>However near the hand is held, it throws as an arm of this length would, and no faster than this.</summary>
-    const float ThrowingArm = 1, FastestSwing = 4.5f;
+    const float ThrowingArm = 1, FastestSwing = 3.2f;
 
     /// <summary>A throw goes this many times as fast forwards as it does along the swing.</summary>
-    const float Thrust = 2;
+    const float Thrust = 3;
 
     static readonly Vector2 RestingOffset = new(0.2f, -0.16f), StretchedOffset = new(0.1f, -0.1f);
 

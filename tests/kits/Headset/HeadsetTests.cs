@@ -36,8 +36,8 @@ public sealed class HeadsetTests
             Input.Feed(InputEvent.Motion(new Vector2(180, 0) * world.FrameSeconds / DeskControls.DegreesPerPixel));
             world.Step();
         }
-        Assert.InRange(Vector3.Dot(Hand.Velocity, Camera.Main!.Transform.Right), 0.5f, 3.3f);
-        Assert.InRange(Hand.Velocity.Length(), 5.5f, 7);
+        Assert.InRange(Vector3.Dot(Hand.Velocity, Camera.Main!.Transform.Forward), 7, 10);
+        Assert.InRange(Hand.Velocity.Length(), 8, 10);
         Near.Equal(Vector3.Up * MathF.PI, Hand.AngularVelocity, within: 0.25f);
 
         world.Wait(1);
