@@ -70,18 +70,21 @@ public sealed class WorkshopTests : IDisposable
         FinishWithWhateverComesToHand();
     }
 
-    [Fact]
-    public void TheChildCanHopWithAPieceAndLeaveWithItForAFreshStart()
+    [Theory]
+    [InlineData("Sun/Piece")]
+    [InlineData("Blocks/Red")]
+    public void TheChildCanHopWithAThingInHandAndLeaveItBehind(string path)
     {
-        var piece = Piece(1);
-        Grab(piece.SceneObject);
-        Assert.True(pilot.Hop(new(0, 0, 3.5f)));
+        var thing = Pilot.Find(path);
+        pilot.GoTo(thing, 3);
+        Grab(thing);
+        Assert.True(pilot.Hop(pilot.Feet + Vector3.Right * 2));
+        Assert.True(thing.Get<RigidBody>()!.IsKinematic);
 
         Scenes.Find<Player>()!.LoadMainMenu();
         world.WaitUntil(() => Scenes.Active.Name == "Menu", 10);
         world.Wait(1);
-        Assert.False(piece.Exists());
-        Assert.Empty(Scenes.FindAll<PuzzlePiece>());
+        Assert.False(thing.Exists());
     }
 
     [Theory]

@@ -17,7 +17,7 @@ public sealed partial class StrongManHand
         /// <summary>Where the object hangs on the pivot. Whatever else moves it meanwhile is undone.</summary>
         Vector3 heldAt;
 
-        /// <summary>The body's further colliders: the hold ray would reel the object in by them, and the pointer rest on them.</summary>
+        /// <summary>Further colliders, by which the hold ray would reel the object in, or the pointer be caught.</summary>
         List<Collider> otherParts = [];
 
         public override void OnStateBegin(State? prevState)

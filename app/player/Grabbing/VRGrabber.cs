@@ -182,7 +182,9 @@ public sealed class VRGrabber : Component
                 : (vrInput.LeftControllerLocalVelocity, vrInput.LeftControllerLocalAngularVelocity);
 
             // It is the holder that turns with the controller, so the hand's own local rotation does not tell how far.
-            var turn = type == HandControllerType.Right ? vrInput.RightControllerLocalRotation : vrInput.LeftControllerLocalRotation;
+            var turn = type == HandControllerType.Right
+                ? vrInput.RightControllerLocalRotation
+                : vrInput.LeftControllerLocalRotation;
             var trackingSpace = Transform.Rotation * (turn * m_anchorOffsetRotation).Inverted();
             Release(trackingSpace.Rotate(linear), trackingSpace.Rotate(angular));
         }
