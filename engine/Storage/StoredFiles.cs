@@ -3,6 +3,8 @@ namespace Engine;
 /// <summary>The data folder, and the one way in which files get there.</summary>
 public static class StoredFiles
 {
+    const string UnfinishedEnding = ".tmp";
+
     public static string Folder => World.Current.Setup.DataFolder;
 
     /// <summary>True for the errors that a full, locked or forbidden disk gives.</summary>
@@ -18,7 +20,7 @@ public static class StoredFiles
             Write(BackupOf(path), previous);
 
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        string temporary = path + ".tmp";
+        string temporary = path + UnfinishedEnding;
         using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write))
         {
             file.Write(bytes);
@@ -41,6 +43,9 @@ public static class StoredFiles
             return false;
         }
     }
+
+    /// <summary>True for what a write leaves behind when a crash or a full disk cuts it short.</summary>
+    public static bool IsUnfinished(string path) => path.EndsWith(UnfinishedEnding, StringComparison.Ordinal);
 
     public static string BackupOf(string path) => path + ".bak";
 

@@ -1,7 +1,7 @@
 namespace Zephlor.Pebblo;
 
 /// <summary>The magic staff: while any button is held, it beams whatever it points at, however far away.</summary>
-public sealed class Staff : StateMachine
+public sealed class Staff : StateMachine, IBeamTool
 {
     [Designer(Required = true)] SceneObject beam = null!;
 
@@ -30,7 +30,6 @@ public sealed class Staff : StateMachine
     [DefaultState]
     public sealed class Default : StaffBaseState
     {
-        public override void Update() =>
-            Beaming.Step(Staff.beam, Staff.raycastDirection ?? Staff.Transform, Staff.triggerLayers, ref Staff._target);
+        public override void Update() => Staff._target = Beaming.Step(Staff, Staff.beam, Staff._target);
     }
 }

@@ -28,13 +28,15 @@ public sealed class StoneButterfly : WakingObject
 
     bool canMove;
     Vector3 currentTarget;
+    Transform myTransform = null!;
 
     public static Colour getRandomColor() => Dice.Pick(Colours);
 
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
-        currentTarget = Transform.Position + Transform.Up;
+        myTransform = Transform;
+        currentTarget = myTransform.Position + myTransform.Up;
         StartRoutine(Wander());
     }
 
@@ -45,12 +47,12 @@ public sealed class StoneButterfly : WakingObject
     protected override void OnFrame()
     {
         base.OnFrame();
-        var way = currentTarget - Transform.Position;
+        var way = currentTarget - myTransform.Position;
         if (!canMove || way.Length() <= ArrivedWithin)
             return;
 
-        Transform.Position += way.Normalised() * speed * Time.Delta;
-        Transform.Rotation = Quaternion.Lerp(Transform.Rotation, Rotations.LookAlong(way), Time.Delta);
+        myTransform.Position += way.Normalised() * speed * Time.Delta;
+        myTransform.Rotation = Quaternion.Lerp(myTransform.Rotation, Rotations.LookAlong(way), Time.Delta);
     }
 
     IEnumerator Wander()
@@ -59,7 +61,7 @@ public sealed class StoneButterfly : WakingObject
         {
             yield return Wait.Seconds(Dice.Range(checkInterval, checkInterval2));
             if (canMove)
-                currentTarget = ChooseTarget(Transform.Position);
+                currentTarget = ChooseTarget(myTransform.Position);
         }
     }
 

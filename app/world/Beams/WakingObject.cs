@@ -16,8 +16,11 @@ public class WakingObject : Component, IBeamTarget
     [Designer(Required = true)] protected Renderer _renderer = null!;
 
     bool isAwaken;
+    Transform myTransform = null!;
     bool isBeaming;
     float beamingStartTime;
+
+    Transform IBeamTarget.Transform => myTransform;
 
     public virtual void BeginBeaming()
     {
@@ -39,6 +42,8 @@ public class WakingObject : Component, IBeamTarget
         handleStartWaking();
         onStartWake.Raise();
     }
+
+    protected override void OnCreate() => myTransform = Transform;
 
     protected override void OnFirstFrame() => SetBlend(0);
 

@@ -33,7 +33,7 @@ public sealed partial class Dragon
 
     void Approach(Vector3 goal, bool isLed)
     {
-        var here = Transform.Position;
+        var here = cachedTransform.Position;
         float speed = isFlying ? dragon.FlyingSpeed : dragon.WalkingSpeed;
         float distance = Vector3.Distance(here, goal);
         if (isFlying)
@@ -59,21 +59,21 @@ public sealed partial class Dragon
         }
         else if (isFlying)
         {
-            Transform.Position = Eased(here, goal, 1);
+            cachedTransform.Position = Eased(here, goal, 1);
             Arrive();
         }
         else if (distance > maxCorrectionDistanceToTarget)
         {
-            Transform.Position = Eased(here, goal, 1);
+            cachedTransform.Position = Eased(here, goal, 1);
         }
     }
 
     void StepTo(Vector3 place)
     {
-        velocity = Time.Delta > 0 ? (place - Transform.Position) / Time.Delta : Vector3.Zero;
+        velocity = Time.Delta > 0 ? (place - cachedTransform.Position) / Time.Delta : Vector3.Zero;
         if (velocity.LengthSquared() > LevelOutAbove)
             velocity.Y = 0;
-        Transform.Position = place;
+        cachedTransform.Position = place;
     }
 
     void Arrive()
@@ -92,7 +92,7 @@ public sealed partial class Dragon
     {
         velocity = currentVelocity = Vector3.Zero;
         var direction = WayToFace().Flat().Normalised();
-        if (direction == Vector3.Zero || Vector3.Dot(direction, Transform.Forward.Flat().Normalised()) >= FacingTolerance)
+        if (direction == Vector3.Zero || Vector3.Dot(direction, cachedTransform.Forward.Flat().Normalised()) >= FacingTolerance)
             return;
 
         TurnTowards(direction, 1);
@@ -103,14 +103,14 @@ public sealed partial class Dragon
     Vector3 WayToFace()
     {
         if (RotateToCamera)
-            return Camera.Main?.Transform.Position - Transform.Position ?? Vector3.Zero;
+            return Camera.Main?.Transform.Position - cachedTransform.Position ?? Vector3.Zero;
         if (FaceDirection.Exists())
-            return FaceDirection.Position - Transform.Position;
+            return FaceDirection.Position - cachedTransform.Position;
         return target.Exists() ? target.Forward : Vector3.Zero;
     }
 
-    void TurnTowards(Vector3 direction, float rate) => Transform.Rotation =
-        Quaternion.Lerp(Transform.Rotation, Rotations.LookAlong(direction), Maths.Clamp01(rate * Time.Delta));
+    void TurnTowards(Vector3 direction, float rate) => cachedTransform.Rotation =
+        Quaternion.Lerp(cachedTransform.Rotation, Rotations.LookAlong(direction), Maths.Clamp01(rate * Time.Delta));
 
     static Vector3 Eased(Vector3 from, Vector3 to, float rate) => Vector3.Lerp(from, to, Maths.Clamp01(rate * Time.Delta));
 }

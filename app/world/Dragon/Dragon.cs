@@ -28,6 +28,7 @@ public sealed partial class Dragon : Character
 
     readonly List<Collider> scorched = [];
     bool isSleeping, isFlying, isFiring;
+    Transform cachedTransform = null!;
     Transform? agentTarget;
 
     /// <summary>Whether it follows the agent's route or goes straight at its target.</summary>
@@ -112,6 +113,7 @@ public sealed partial class Dragon : Character
 
     protected override void OnFirstFrame()
     {
+        cachedTransform = Transform;
         agent.Transform.SetParent(null);
 
         // A target that the designer has preset never passes through SetTarget.
@@ -146,7 +148,7 @@ public sealed partial class Dragon : Character
 
     void Burn()
     {
-        Physics.OverlapSphere(Transform.Position, firingRadius, scorched, firingLayers);
+        Physics.OverlapSphere(cachedTransform.Position, firingRadius, scorched, firingLayers);
         foreach (var collider in scorched)
             collider.Get<IBurnable>()?.StartBurning();
     }

@@ -15,6 +15,6 @@ public sealed class DragonPathPointMoving : Component
 
         _dragon.Fire(_ring.Fire);
         if (_ring.FocusedTarget is PathPoint point && point.Exists())
-            _dragon.SetTarget(point.Transform);
+            _dragon.SetTarget(_ring.FocusedTarget.Transform);
     }
 }

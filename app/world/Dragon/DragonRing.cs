@@ -1,7 +1,7 @@
 namespace Zephlor.Pebblo;
 
 /// <summary>The ring that steers the dragon: its beam picks a place, and its trigger asks for fire.</summary>
-public sealed class DragonRing : StateMachine, IHandItem
+public sealed class DragonRing : StateMachine, IHandItem, IBeamTool
 {
     [Designer(Required = true)] SceneObject beam = null!;
 
@@ -14,10 +14,9 @@ public sealed class DragonRing : StateMachine, IHandItem
     [Designer] LayerMask traceLayers;
     [Designer(Required = true)] LayerMask triggerLayers;
 
-    IBeamTarget? focusedTarget;
     bool activated;
 
-    public IBeamTarget? FocusedTarget => focusedTarget;
+    public IBeamTarget? FocusedTarget { get; private set; }
     public bool Fire => activated && VRInput.Instance is { ControllerIndexTrigger: true };
 
     public void SetActivated(bool activated) => this.activated = activated;
@@ -37,7 +36,6 @@ public sealed class DragonRing : StateMachine, IHandItem
     [DefaultState]
     public sealed class Default : RingBaseState
     {
-        public override void Update() =>
-            Beaming.Step(Ring.beam, Ring.raycastDirection ?? Ring.Transform, Ring.triggerLayers, ref Ring.focusedTarget);
+        public override void Update() => Ring.FocusedTarget = Beaming.Step(Ring, Ring.beam, Ring.FocusedTarget);
     }
 }

@@ -9,7 +9,7 @@ public sealed class TextureLoader : Component
 
     [Designer] string folderPrefix = "Default";
 
-    /// <summary>After a picture was saved or deleted, for whatever shows the gallery all the time.</summary>
+    /// <summary>After pictures were saved or deleted, for whatever shows the gallery all the time.</summary>
     [Designer] DesignerEvent onChanged = new();
 
     readonly List<Texture> textures = [];
@@ -58,22 +58,15 @@ public sealed class TextureLoader : Component
 
     public void RemoveTexture(Texture texture)
     {
-        if (!paths.TryGetValue(texture, out string? path)
-            || !StoredFiles.Attempt("Failed to delete " + path, () => File.Delete(path)))
-            return;
-
-        textures.Remove(texture);
-        paths.Remove(texture);
-        texture.DestroyNow();
-        Log.Info("Texture deleted: " + path);
-        OnTextureDeleted?.Invoke(texture);
-        onChanged.Raise();
+        if (Delete(texture))
+            onChanged.Raise();
     }
 
     public void RemoveAllTextures()
     {
         for (int i = textures.Count - 1; i >= 0; i--)
-            RemoveTexture(textures[i]);
+            Delete(textures[i]);
+        onChanged.Raise();
     }
 
     protected override void OnCreate() => LoadSavedTextures();
@@ -116,9 +109,23 @@ public sealed class TextureLoader : Component
         StoredFiles.Attempt("Failed to open " + folder, () =>
         {
             Directory.CreateDirectory(folder);
-            files = Directory.GetFiles(folder);
+            files = [.. Directory.GetFiles(folder).Where(path => !StoredFiles.IsUnfinished(path))];
         });
         return files;
+    }
+
+    bool Delete(Texture texture)
+    {
+        if (!paths.TryGetValue(texture, out string? path)
+            || !StoredFiles.Attempt("Failed to delete " + path, () => File.Delete(path)))
+            return false;
+
+        textures.Remove(texture);
+        paths.Remove(texture);
+        texture.DestroyNow();
+        Log.Info("Texture deleted: " + path);
+        OnTextureDeleted?.Invoke(texture);
+        return true;
     }
 
     void Keep(Texture texture, string path)

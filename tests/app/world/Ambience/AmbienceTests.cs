@@ -15,6 +15,30 @@ public sealed class AmbienceTests
     }
 
     [Fact]
+    public void BirdsAreStartledAtIntervalsAndAfterAFreshWaitOnceSwitchedBackOn()
+    {
+        using var world = new TestWorld("""
+            - { name: Bird, active: false }
+            - children: [position: [0, -1, 0]]
+              components:
+                - BirdFlock: { bird: /Bird, count: 1, spots: ., radius: 1, flySeconds: 0.1, restSeconds: 200 }
+                - LandingSpots: { onScared: { call: Recorder.Note, with: scared } }
+                - FlockScare: { landingController: . }
+                - Recorder
+            """);
+        var (scare, notes) = (world.Get<Assets.Code.FlockScare>(), world.Get<Recorder>().Notes);
+        world.Wait(25);
+        Assert.Equal(2, notes.Count);
+
+        scare.Enabled = false;
+        scare.Enabled = true;
+        world.Wait(9.9f);
+        Assert.Equal(2, notes.Count);
+        world.Wait(0.2f);
+        Assert.Equal(3, notes.Count);
+    }
+
+    [Fact]
     public void ASpaceSkyTakesOneColourWithItsNebulaAndWrapsAsItTurns()
     {
         using var world = new TestWorld("""

@@ -54,6 +54,16 @@ public sealed class GalleryTests : IDisposable
     }
 
     [Fact]
+    public void AWriteThatWasCutShortIsNeitherAPictureNorAnError()
+    {
+        File.WriteAllBytes(PathOf("0.png.tmp"), Photos.Png(4, 4));
+        File.WriteAllText(PathOf("1.png.tmp"), "half a");
+        world.Play(Room);
+
+        Assert.Empty(Loader.Textures);
+    }
+
+    [Fact]
     public void APictureThatCannotBeWrittenIsNotReportedAsSaved()
     {
         Directory.CreateDirectory(PathOf("0.png.tmp"));

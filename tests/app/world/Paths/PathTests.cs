@@ -65,6 +65,15 @@ public class PathTests
     }
 
     [Fact]
+    public void ADestinationListenerCanSendTheWalkerOnRoundALoop()
+    {
+        using var world = new TestWorld("- components: [PathWalkerTest: { testType: Go }]");
+        var walker = world.Get<PathWalker>();
+        foreach (int side in (int[])[-1, 1, -1])
+            world.WaitUntil(() => walker.Transform.Position is { Z: > 6 } place && place.X * side > 2);
+    }
+
+    [Fact]
     public void AMissingJointStopsAWalkAndFailsATraversal()
     {
         using var world = new TestWorld(Line);

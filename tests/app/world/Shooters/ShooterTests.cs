@@ -108,6 +108,16 @@ public sealed class ShooterTests
     }
 
     [Fact]
+    public void AnAnimationCanWorkAThrowerAgainAndAgain()
+    {
+        using var world = new TestWorld("- template: templates/sandbox/toss");
+        var ball = world["Toss/Ball"].Transform;
+        world.WaitUntil(() => world["Toss/Apple"].Transform.Position.Y < 1);
+        world.WaitUntil(() => ball.Position.X < 0.2f);
+        world.WaitUntil(() => ball.Position.X > 1.5f);
+    }
+
+    [Fact]
     public void SpawnedEffectsStayInTheirBandAndDoNotPileUp()
     {
         using var world = new TestWorld();
