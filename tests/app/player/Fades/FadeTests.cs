@@ -25,7 +25,9 @@ public sealed class FadeTests
     public void AFadeOfNoTimeEndsWithinTheCallAndMayStopDrawing()
     {
         using var world = new TestWorld("""
-            - components: [Recorder, ScreenFade: { drawAfterFadeEnd: false, onFadeOutFinished: { call: Recorder.Note, with: out } }]
+            - components:
+                - Recorder
+                - ScreenFade: { drawAfterFadeEnd: false, onFadeOutFinished: { call: Recorder.Note, with: out } }
             """);
 
         world.Get<ScreenFade>().FadeOut(0);
