@@ -19,7 +19,9 @@ public sealed class NarratedStage : Component
     [Designer] Timeline? curtain;
 
     int shown;
-    float told, drawn;
+
+    /// <summary>Seconds: where the voice was last heard, where the actors are, and how far the curtain has run.</summary>
+    float heard, acted, drawn;
 
     /// <summary>Keeps the curtain shut, before and after the tale.</summary>
     [Designer] public bool IsClosed { get; set; }
@@ -34,16 +36,17 @@ public sealed class NarratedStage : Component
 
     protected internal override void OnFrame()
     {
-        float now = narration.IsPlaying || narration.Position > 0 ? narration.Position : told;
-        int wanted = Math.Min(narration.Clip?.SentenceAt(now + Lead * CurtainSeconds)?.Scene ?? 1, scenes.Length) - 1;
-        bool wasSought = Math.Abs(now - told) > ShortestSeek;
+        if (narration.IsPlaying || narration.Position > 0)
+            heard = narration.Position;
+        int wanted = Math.Min(narration.Clip?.SentenceAt(heard + Lead * CurtainSeconds)?.Scene ?? 1, scenes.Length) - 1;
+        bool wasSought = Math.Abs(heard - acted) > ShortestSeek;
         bool shuts = IsClosed || wasSought || wanted != shown;
 
         drawn = Math.Clamp(drawn + (shuts ? Time.Delta : -Time.Delta), 0, CurtainSeconds);
         curtain?.Seek(drawn);
         bool isHidden = drawn >= CurtainSeconds;
         if (isHidden || !wasSought)
-            told = now;
+            acted = heard;
         Show(isHidden ? wanted : shown);
     }
 
@@ -54,6 +57,6 @@ public sealed class NarratedStage : Component
             if (scenes[i].IsActiveSelf != (i == scene))
                 scenes[i].SetActive(i == scene);
         if (scene >= 0 && scene < scenes.Length)
-            scenes[scene].Get<Timeline>()?.Seek(told);
+            scenes[scene].Get<Timeline>()?.Seek(acted);
     }
 }

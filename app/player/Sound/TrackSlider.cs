@@ -12,7 +12,7 @@ public sealed class TrackSlider : Component
     [Designer] DesignerEvent OnMainAudioFinished = new();
 
     float lastUpdateTime, lastMainAudioTime;
-    bool changedByCode, pendingHandChange;
+    bool changedByCode, pendingHandChange, ranOutUnderHand;
     float lastHandChangeTime = float.NegativeInfinity;
     float handChangeAudioTime;
     int shownSeconds = -1;
@@ -37,14 +37,14 @@ public sealed class TrackSlider : Component
         _audio.Pause();
         foreach (var other in otherAudio)
             other.Pause();
-        (lastMainAudioTime, pendingHandChange) = (0, false);
+        (lastMainAudioTime, pendingHandChange, ranOutUnderHand) = (0, false, false);
     }
 
     public void OnStopButtonPressed()
     {
         _audio.Stop();
         SetSlider(0);
-        (lastMainAudioTime, pendingHandChange) = (0, false);
+        (lastMainAudioTime, pendingHandChange, ranOutUnderHand) = (0, false, false);
         foreach (var other in otherAudio)
             other.Stop();
     }
@@ -81,10 +81,14 @@ public sealed class TrackSlider : Component
         ShowTimeLeft();
         if (pendingHandChange)
         {
+            // A track that ends during a drag would otherwise neither finish nor go on.
+            ranOutUnderHand |= _audio.Position >= Length;
             if (Time.Now - lastHandChangeTime > SeekDelay)
             {
+                if (ranOutUnderHand)
+                    _audio.Play();
                 setAudioTime(handChangeAudioTime);
-                pendingHandChange = false;
+                (pendingHandChange, ranOutUnderHand) = (false, false);
             }
             return;
         }

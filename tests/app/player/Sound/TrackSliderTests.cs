@@ -64,6 +64,22 @@ public sealed class TrackSliderTests : IDisposable
     }
 
     [Fact]
+    public void A_track_that_runs_out_during_a_drag_goes_on_from_where_the_drag_ends()
+    {
+        world.Wait(7.5f);
+        for (int i = 10; i >= 1; i--)
+        {
+            Slider.Value = i * 0.05f;
+            world.Wait(0.1f);
+        }
+        world.Wait(0.3f);
+
+        Assert.True(Main.IsPlaying);
+        Assert.Equal(0.54, Main.Position, 0.05);
+        Assert.Empty(Notes);
+    }
+
+    [Fact]
     public void The_buttons_move_all_tracks_and_are_not_taken_for_the_end()
     {
         world.Wait(1.2f);
