@@ -7,6 +7,7 @@ using Workbench;
     ("shot", ShotVerb.Usage, ShotVerb.Run),
     ("tour", TourVerb.Usage, TourVerb.Run),
     ("soak", SoakVerb.Usage, SoakVerb.Run),
+    ("crash", CrashVerb.Usage, CrashVerb.Run),
     ("bench", "[SCENE...]", BenchVerb.Run),
 ];
 

@@ -12,12 +12,13 @@ public static class StoredFiles
 
     /// <summary>
     /// Replaces a file so that a crash at any moment leaves the old content or the new one. With
-    /// <paramref name="keepBackup"/> the old content stays as <c>NAME.bak</c>. File errors reach the caller.
+    /// <paramref name="keepBackup"/> the old content stays as <c>NAME.bak</c>. File errors reach the caller, but for those of
+    /// the backup, which is not worth losing the new content for.
     /// </summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes, bool keepBackup = false)
     {
         if (keepBackup && File.Exists(path) && File.ReadAllBytes(path) is { Length: > 0 } previous)
-            Write(BackupOf(path), previous);
+            Attempt("Cannot keep a backup of " + Path.GetFileName(path), () => Write(BackupOf(path), previous));
 
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         string temporary = path + UnfinishedEnding;
