@@ -33,15 +33,10 @@ sealed class SettingsFile(string path)
             return;
 
         changed = false;
-        try
-        {
-            StoredFiles.Write(path, ToJson());
-        }
-        catch (Exception error) when (StoredFiles.IsFileError(error))
-        {
-            Log.Error($"Cannot write the settings: {error.Message}");
-        }
+        StoredFiles.Attempt("Cannot write the settings", Write);
     }
+
+    void Write() => StoredFiles.Write(path, ToJson());
 
     byte[] ToJson()
     {

@@ -15,8 +15,8 @@ public sealed class Keepsakes
     const string SettingsKey = "KEEPSAKE_VERSION";
     const int PictureSize = 64;
 
-    /// <summary>Where the colouring gets its dab of paint, in shares of the page from its top left.</summary>
-    static readonly Vector2 DabAt = new(0.35f, 0.2f);
+    /// <summary>Where the colouring gets its dab of paint, in shares of the page from its bottom left.</summary>
+    static readonly Vector2 DabAt = new(0.35f, 0.8f);
 
     readonly Playthrough run;
     readonly Pilot pilot;
@@ -38,7 +38,7 @@ public sealed class Keepsakes
         Keepsake.Save => game.GetStars().Count,
         Keepsake.Settings => Settings.GetInt(SettingsKey),
         Keepsake.Pictures => gallery.Textures.Count,
-        _ => VersionIn(canvas.Picture.GetPixel((int)(DabAt.X * canvas.Picture.Width), (int)((1 - DabAt.Y) * canvas.Picture.Height))),
+        _ => VersionIn(canvas.Picture),
     };
 
     /// <summary>Returns the new version once the game has done with the disk.</summary>
@@ -64,7 +64,11 @@ public sealed class Keepsakes
 
     static Colour ColourOf(int version) => new(version % 256 / 255f, version / 256 / 255f, 0);
 
-    static int VersionIn(Colour colour) => colour == Colour.White ? 0 : (int)(colour.ToBytes() & 0xffff);
+    static int VersionIn(Texture page)
+    {
+        var colour = page.GetPixel((int)(DabAt.X * page.Width), (int)(DabAt.Y * page.Height));
+        return colour == Colour.White ? 0 : (int)(colour.ToBytes() & 0xffff);
+    }
 
     static Texture Speckles(int seed)
     {
@@ -81,7 +85,7 @@ public sealed class Keepsakes
             pilot.GoTo(place);
 
         run.World.Content.Load<LineTool>("colouring/brush").Colour = colour;
-        var fromMiddle = new Vector2(DabAt.X - 0.5f, 0.5f - DabAt.Y) * UiRect.SizeOf(page);
+        var fromMiddle = (DabAt - new Vector2(0.5f)) * UiRect.SizeOf(page);
         pilot.Drag(page, [page.Transform.ToWorld(new(fromMiddle, 0))]);
         canvas.SaveChanges(atOnce: true);
     }

@@ -1,12 +1,12 @@
 namespace Workbench;
 
-/// <summary>Kills the game at random moments while it writes, and sees that each next start finds the old state or the new.</summary>
+/// <summary>Kills the game at random moments while it writes. Each next start must find the old state or the new.</summary>
 static class CrashVerb
 {
     public const string Usage = "[--kills N] [--seed N]";
 
     /// <summary>Long enough for several writes of the slowest file.</summary>
-    const double LongestWaitMs = 100;
+    static readonly TimeSpan LongestWait = TimeSpan.FromMilliseconds(100);
 
     public static bool Run(Arguments arguments)
     {
@@ -18,10 +18,10 @@ static class CrashVerb
         var versions = Load(setup);
         for (int kill = 0; kill < arguments.Number("kills", 200) && versions is not null; kill++)
         {
-            var keepsake = all[kill % all.Length];
-            int old = Victim.StartAndKill(setup.DataFolder, keepsake, TimeSpan.FromMilliseconds(dice.NextDouble() * LongestWaitMs));
-            bool halfWritten = Directory.EnumerateFiles(setup.DataFolder, "*.tmp", SearchOption.AllDirectories)
-                .Any(path => File.GetLastWriteTimeUtc(path) > DateTime.UtcNow.AddSeconds(-0.5));
+            var (keepsake, start) = (all[kill % all.Length], DateTime.UtcNow);
+            int old = Victim.StartAndKill(setup.DataFolder, keepsake, LongestWait * dice.NextDouble());
+            bool halfWritten = Directory.EnumerateFiles(setup.DataFolder, "*", SearchOption.AllDirectories)
+                .Any(path => StoredFiles.IsUnfinished(path) && File.GetLastWriteTimeUtc(path) > start);
             if (Load(setup) is not { } found)
                 return false;
 

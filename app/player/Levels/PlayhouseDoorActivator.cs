@@ -6,13 +6,15 @@ public sealed class PlayhouseDoorActivator : Component
     [Designer] SceneObject[] stars = [];
     [Designer] DesignerEvent onActivateEvent = new();
 
+    int activatedStarCount;
+
     protected override void OnFirstFrame()
     {
         if (GameState.Instance is not { } game)
             return;
 
         bool opens = GameState.CanEnterToPlayhouse();
-        int activatedStarCount = opens ? stars.Length : game.GetStars().Count;
+        activatedStarCount = opens ? stars.Length : Math.Min(game.GetStars().Count, stars.Length);
         foreach (var star in stars)
             star.SetActive(false);
         foreach (var star in stars.Take(activatedStarCount))

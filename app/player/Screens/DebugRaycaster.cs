@@ -7,6 +7,7 @@ public sealed class DebugRaycaster : Component, IDrawsOverlay
 
     readonly List<Renderer> disabledRenderers = [];
     Collider? current;
+    Ray ray;
 
     public void Toggle()
     {
@@ -45,7 +46,7 @@ public sealed class DebugRaycaster : Component, IDrawsOverlay
     {
         if (Input.WentDown(Key.F2))
             Toggle();
-        var ray = new Ray(traceOrigin.Position, traceOrigin.Forward);
+        ray = new Ray(traceOrigin.Position, traceOrigin.Forward);
         current = Physics.Raycast(ray, out var hit, Physics.Unlimited, traceLayers) ? hit.Collider : null;
     }
 }

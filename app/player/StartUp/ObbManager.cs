@@ -10,15 +10,17 @@ public sealed class ObbManager : Component
 
     IExpansionDownloader downloader = null!;
     bool pendingDownload;
-    string expPath = "";
-
-    bool HasMainFile => downloader.FindMainFile(expPath) is not null;
+    string? expPath, mainPath;
 
     protected override void OnFirstFrame() => StartRoutine(checkRoutine());
 
     protected override void OnFrame()
     {
-        if (!pendingDownload || !HasMainFile)
+        if (!pendingDownload)
+            return;
+
+        mainPath = downloader.FindMainFile(expPath!);
+        if (mainPath is null)
             return;
 
         Log.Info("extension file has been downloaded, continue loading main scene...");
@@ -36,17 +38,17 @@ public sealed class ObbManager : Component
             yield break;
         }
 
-        string? folder = downloader.Folder;
-        Log.Info("Expansion path: " + (string.IsNullOrEmpty(folder) ? "null" : folder));
-        if (folder is null)
+        expPath = downloader.Folder;
+        Log.Info("Expansion path: " + (string.IsNullOrEmpty(expPath) ? "null" : expPath));
+        if (expPath is null)
         {
             Log.Error(NoStorage);
             statusText.Value = NoStorage;
             yield break;
         }
 
-        expPath = folder;
-        if (HasMainFile)
+        mainPath = downloader.FindMainFile(expPath);
+        if (mainPath is not null)
         {
             Log.Info("Extension file is ready, continue loading...");
             StartRoutine(nextSceneRoutine());

@@ -63,6 +63,8 @@ public sealed class SaveTests
 
         game.Start();
         game.World.ExpectLogged(LogLevel.Warning, "is damaged and was set aside");
+        if (level > 0)
+            game.World.ExpectLogged(LogLevel.Warning, "Going on from");
         Assert.Equal(level, game.State.CurrentLevelIndex);
         Assert.StartsWith($$"""{"currentLevel":{{level}},""", game.Save);
         Assert.Equal(damaged, File.ReadAllText(Assert.Single(Directory.GetFiles(StoredFiles.Folder, "save1.bin.damaged-*"))));
@@ -78,6 +80,21 @@ public sealed class SaveTests
         if (emptied)
             game.Save = "";
         Assert.Equal(level, game.Start().State.CurrentLevelIndex);
+        if (emptied)
+            game.World.ExpectLogged(LogLevel.Warning, "Going on from");
+    }
+
+    [Fact]
+    public void TheBackupTakesADamagedSavesPlaceEvenWhileNothingCanBeWritten()
+    {
+        using var game = new TestGame().SavedAt(2);
+        string progress = game.Save;
+        File.Move(game.SavePath, game.SavePath + ".bak");
+        game.Save = progress[..9];
+        Directory.CreateDirectory(game.SavePath + ".tmp");
+
+        Assert.Equal(progress, game.Start().Save);
+        game.World.ExpectLogged(LogLevel.Warning, "save1.bin");
     }
 
     [Fact]
