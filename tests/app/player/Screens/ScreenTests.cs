@@ -52,6 +52,23 @@ public sealed class ScreenTests
         Assert.Equal("materials/glow", Lighting.Current.SkyMaterial!.AssetName);
     }
 
+    [Fact]
+    public void TheSmallHelpersSetAScreenUpOnItsFirstFrame()
+    {
+        using var world = new TestWorld("""
+            - { name: Eye, components: [Camera] }
+            - { name: Welcome, active: false }
+            - name: OtherStore
+            - components:
+                - Canvas
+                - AdjustCameraToCanvas: { canvas: ., cameraToAdjust: /Eye }
+                - ActivateOnStart: { objectsToActivate: [/Welcome] }
+                - ShareUI: { getOnAppStorePlayButton: /OtherStore }
+            """);
+        Assert.Same(world.Get<Camera>(), world.Get<Canvas>().EventCamera);
+        Assert.Equal((true, false), (world["Welcome"].IsActive, world["OtherStore"].IsActive));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
