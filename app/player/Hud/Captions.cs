@@ -9,9 +9,22 @@ public sealed class Captions : Component
     /// <summary>In canvas units. A longer sentence is shared evenly between two lines.</summary>
     [Designer] float longestLine = 900;
 
+    /// <summary>Whether it serves the scenes that have a narrated stage, or all the others.</summary>
+    [Designer] bool forTales;
+
+    static bool IsTaleStaged
+    {
+        get
+        {
+            foreach (var _ in World.Running<NarratedStage>())
+                return true;
+            return false;
+        }
+    }
+
     protected override void OnLateFrame()
     {
-        string? words = Sound.SpokenWords;
+        string? words = forTales == IsTaleStaged ? Sound.SpokenWords : null;
         card.SetActive(words is not null);
         if (words is null || words == text.Value || text.Get<UiRect>() is not { } room)
             return;

@@ -23,6 +23,9 @@ public sealed partial class PlayerUI : StateMachine
     public InventoryUI Inventory => inventory;
     public bool IsInventoryActivated => inventory.SceneObject.IsActiveSelf;
 
+    public bool HasOpenWindow =>
+        IsInventoryActivated || CurrentState is Wallchanger or Floorchanger or PhotoViewer or PictureBrowser;
+
     public void ShowWallChanger(bool show) => showPanel<Wallchanger>(show);
 
     public void ShowFloorChanger(bool show) => showPanel<Floorchanger>(show);

@@ -14,6 +14,9 @@ public sealed partial class Particles
     /// <summary>Seen from beyond this distance the effect grows, so that it looks no smaller; 0 for never.</summary>
     [Designer] float keepsSizeFrom;
 
+    /// <summary>Seen from within this distance each particle shrinks in its place, so that it looks no larger.</summary>
+    [Designer] float shrinksWithin;
+
     public override Bounds Bounds => Sheet.Bounds;
 
     protected override Material FallbackMaterial => field ??= World.Current.Content.Load<Material>("materials/puff");
@@ -26,10 +29,11 @@ public sealed partial class Particles
             return;
 
         var (eye, centre) = (list.Camera.Transform, Transform.Position);
-        float growth = keepsSizeFrom > 0 ? Math.Max(1, Vector3.Distance(eye.Position, centre) / keepsSizeFrom) : 1;
+        float distance = Vector3.Distance(eye.Position, centre);
+        float growth = keepsSizeFrom > 0 ? Math.Max(1, distance / keepsSizeFrom) : 1;
         var toWorld = (worldSpace ? Matrix4x4.Identity : Transform.Matrix) * Matrix4x4.CreateScale(growth, centre);
         var view = new View(eye.Position, eye.Right, eye.Up);
-        float scale = Transform.Scale.X * growth;
+        float scale = Transform.Scale.X * growth * (distance < shrinksWithin ? distance / shrinksWithin : 1);
 
         Sheet.Clear();
         foreach (var particle in alive)

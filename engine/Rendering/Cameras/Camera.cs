@@ -26,6 +26,9 @@ public sealed class Camera : Component
     /// <summary>Degrees from bottom to top.</summary>
     [Designer] public float FieldOfView { get; set; } = 60;
 
+    /// <summary>In a picture of less width to its height than this, the view grows taller instead of losing its sides.</summary>
+    [Designer] public float NarrowestAspect { get; set; }
+
     [Designer] public float NearClip { get; set; } = 0.1f;
     [Designer] public float FarClip { get; set; } = 1000;
     [Designer] public bool Orthographic { get; set; }
@@ -55,12 +58,15 @@ public sealed class Camera : Component
     /// <summary>Its depth runs from 0 to 1.</summary>
     public Matrix4x4 Projection => Orthographic
         ? Matrix4x4.CreateOrthographicLeftHanded(OrthographicSize * 2 * Aspect, OrthographicSize * 2, NearClip, FarClip)
-        : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(FieldOfView * Maths.DegreesToRadians, Aspect, NearClip, FarClip);
+        : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(2 * MathF.Atan(Slope), Aspect, NearClip, FarClip);
 
     public Matrix4x4 ViewProjection => View * Projection;
 
     internal DrawList DrawList => field ??= new(this);
     internal bool FillsScreen => Clear != CameraClear.Nothing && !TargetTexture.Exists();
+
+    /// <summary>Half the view's height at a distance of one.</summary>
+    float Slope => MathF.Tan(FieldOfView * Maths.DegreesToRadians / 2) * Math.Max(1, NarrowestAspect / Aspect);
 
     /// <summary>A point behind the camera comes out mirrored, with a negative z.</summary>
     public Vector3 WorldToViewport(Vector3 point)
@@ -93,7 +99,7 @@ public sealed class Camera : Component
     public DrawList Gather() => World.Service<FramePainter>().Gather(this, withObjects: true);
 
     Vector2 HalfSizeAt(float distance) => new Vector2(Aspect, 1)
-        * (Orthographic ? OrthographicSize : distance * MathF.Tan(FieldOfView * Maths.DegreesToRadians / 2));
+        * (Orthographic ? OrthographicSize : distance * Slope);
 }
 
 /// <summary>What lies behind a camera's objects.</summary>
