@@ -109,7 +109,7 @@ public sealed class World : IDisposable
         DestroyRoots(static _ => true);
         Content.ReleaseAll();
         Tell(static service => service.OnWorldEnded());
-        Settings.WriteIfChanged();
+        Settings.Close();
         Log.Close();
         current = null;
     }

@@ -6,7 +6,7 @@ namespace Engine;
 /// <summary>The settings on disk: one JSON object of numbers and texts, read when the first one is needed.</summary>
 sealed class SettingsFile(string path)
 {
-    bool changed;
+    bool changed, lastWriteFailed;
 
     /// <summary>False while the file holds something that could not be read, which writing would destroy.</summary>
     bool mayWrite = true;
@@ -33,7 +33,14 @@ sealed class SettingsFile(string path)
             return;
 
         changed = false;
-        StoredFiles.Attempt("Cannot write the settings", Write);
+        lastWriteFailed = !StoredFiles.Attempt("Cannot write the settings", Write);
+    }
+
+    /// <summary>A write that failed is tried again with the next change, and once more here.</summary>
+    public void Close()
+    {
+        changed |= lastWriteFailed;
+        WriteIfChanged();
     }
 
     void Write() => StoredFiles.Write(path, ToJson());

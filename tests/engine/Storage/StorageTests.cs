@@ -58,6 +58,10 @@ public sealed class StorageTests : IDisposable
         Assert.Single(world.Problems);
         world.ExpectLogged(LogLevel.Error, "Cannot write the settings");
         Assert.Equal(3, Settings.GetInt("count"));
+
+        File.Delete(blocked);
+        world.World.Dispose();
+        Assert.Contains("count", File.ReadAllText(Path.Combine(blocked, "Pebblo", "settings.json")));
     }
 
     [Fact]
