@@ -26,8 +26,7 @@ public static class Arrival
     /// <summary>False if the scene could not be loaded; the log says why.</summary>
     public static bool At(Playthrough run, string place)
     {
-        string[] words = place.Split('@', 2);
-        string scene = words[0];
+        string scene = place.Split('@')[0];
         if (WithoutGameState.Contains(scene))
         {
             run.Enter(scene);
@@ -37,11 +36,16 @@ public static class Arrival
         if (scene is not (Menu or "SpaceTravel") && !File.Exists(SaveManager.SaveFilePath))
             SaveManager.SaveDataToLocalStorage(SaveWithStars(0));
         run.Enter(Bootstrap);
-        if (!Reaches(run, Menu) || scene == Menu)
-            return Scenes.Active.Name == scene;
+        return Reaches(run, Menu) && FromTheMenu(run, place);
+    }
 
-        Travel(GameState.Instance!, scene, words.ElementAtOrDefault(1));
-        return Reaches(run, scene);
+    /// <summary>Goes on in a world that has reached the menu. False for a place to which no way leads from there.</summary>
+    public static bool FromTheMenu(Playthrough run, string place)
+    {
+        string[] words = place.Split('@', 2);
+        if (words[0] != Menu && !WithoutGameState.Contains(words[0]))
+            Travel(GameState.Instance!, words[0], words.ElementAtOrDefault(1));
+        return Reaches(run, words[0]);
     }
 
     /// <summary>A save in which every level is open.</summary>

@@ -1,0 +1,152 @@
+using Zephlor.Pebblo;
+using Zephlor.Pebblo.UI;
+
+namespace Workbench;
+
+/// <summary>
+/// Takes over a level in whatever state it was left and finishes it. Unlike the tour it follows no plan: it looks at what is
+/// left to do, tries that, and looks again.
+/// </summary>
+public sealed class OlderSibling(Playthrough play)
+{
+    const float PatienceSeconds = 400;
+
+    readonly Pilot pilot = new(play);
+    readonly Random random = new(1);
+
+    /// <summary>False on a visit to the playhouse door, where the level's task is put away.</summary>
+    public static bool IsInALevel => GameState.Instance is { } game && game.IsGameState()
+        && Scenes.Active.Name == game.CurrentLevel.SceneName && Scenes.Find("/Task") is not { IsActive: false };
+
+    /// <summary>Plays until the ship is boarded, or until the moment to stop, which is looked for between moves.</summary>
+    public void Finish(Func<bool>? stop = null)
+    {
+        var game = GameState.Instance!;
+        Action[] tasks = [WakeAnimals, OpenChest, FitPieces, FeedAndCatch, GatherLanterns, FlyDragon];
+        var task = tasks[Array.IndexOf(game.GetAllLevels(), game.CurrentLevel)];
+        string? obstacle = null;
+
+        pilot.PickControllerUp();
+        for (float end = Time.Now + PatienceSeconds; !game.IsSpaceshipState() && stop?.Invoke() != true; play.Wait(0.5f))
+        {
+            if (Time.Now > end || !game.IsGameState())
+                throw new PilotException($"The level cannot be finished from {pilot.Feet}: {Diary.Stages()}. {obstacle}");
+
+            try
+            {
+                if (!Take("Boarding", from: 6) && !Take("LevelStar", from: 4))
+                    task();
+            }
+            catch (PilotException error)
+            {
+                obstacle = error.Message;
+                StepAside();
+            }
+        }
+    }
+
+    static SceneObject? Shown(string ending) =>
+        Scenes.Roots.SelectMany(root => root.Tree()).FirstOrDefault(each => each.IsActive && each.Path.EndsWith(ending));
+
+    static Transform? Marked(string group) =>
+        Pilot.Find(group).Transform.Children.FirstOrDefault(each => each.SceneObject.Find("Mark") is { IsActive: true });
+
+    /// <summary>Whatever is in the way, the bag or a rock, is not in the way from somewhere else.</summary>
+    void StepAside()
+    {
+        pilot.ReleaseTrigger();
+        if (Scenes.Find<PlayerUI>()!.IsInventoryActivated)
+            pilot.PressOnFloor("Bag");
+        pilot.Hop(pilot.Feet + Rotations.FromEuler(0, random.Next(360), 0).Rotate(Vector3.Forward) * 3);
+    }
+
+    bool Take(string tag, float from)
+    {
+        if (Scenes.FindTagged(tag).MinBy(each => Vector3.Distance(each.Transform.Position, pilot.Feet)) is not { } thing)
+            return false;
+
+        pilot.GoTo(thing, from);
+        if (thing.Exists())
+            pilot.Press(thing);
+        return true;
+    }
+
+    void Beam(SceneObject target, float seconds)
+    {
+        pilot.LookAt(target);
+        pilot.HoldTrigger();
+        play.Wait(seconds);
+        pilot.ReleaseTrigger();
+    }
+
+    void WakeAnimals()
+    {
+        if (Marked("/Animals") is { } animal)
+        {
+            pilot.GoTo(animal.ToWorld(new(0, 0, 4.5f)));
+            Beam(animal.SceneObject, 2);
+        }
+        else
+        {
+            pilot.TurnRight();
+            StepAside();
+        }
+    }
+
+    void OpenChest()
+    {
+        if (Take("Bottle", from: 4) || Shown("/Chest/Sparkle") is null)
+            return;
+
+        pilot.GoTo(Pilot.Find("Chest").Transform.ToWorld(new(0, 0, 3.5f)));
+        pilot.UseItem("items/key", "Chest/Lock");
+        play.Wait(1);
+    }
+
+    void FitPieces()
+    {
+        var loose = Scenes.FindAll<PuzzlePiece>().FindAll(piece => !piece.IsPlaced);
+        if (loose.Count == 0)
+            return;
+
+        pilot.GoTo(RobotsWorkshop.BeforeTheBoard);
+        pilot.LookAt(loose[random.Next(loose.Count)].SceneObject);
+        pilot.HoldTrigger();
+
+        // On a pile, the hand may take another piece than the one that was aimed at.
+        var held = Scenes.Find<StrongManHand>()?.SceneObject.GetInChildren<PuzzlePiece>();
+        if (held is not null)
+            pilot.LookAt(RobotsWorkshop.Slot(held.SlotNumber).SceneObject, 0.3f);
+        pilot.ReleaseTrigger();
+        if (held is null)
+        {
+            pilot.Press("Puzzle/Reset");
+            play.Wait(6);
+        }
+    }
+
+    void FeedAndCatch()
+    {
+        if (Scenes.FindAll<MartianPlant>().Find(plant => !plant.IsAwaken) is { } hungry)
+        {
+            pilot.GoTo(hungry.Transform.ToWorld(new(0, 0, 5)));
+            Beam(hungry.SceneObject, 0.1f);
+        }
+        else if (Marked("/Plants") is { } thrower)
+            pilot.LookAt(thrower.SceneObject);
+    }
+
+    void GatherLanterns()
+    {
+        if (!Take("Lantern", from: 4) && Shown("/Gathering") is { } camp)
+            pilot.GoTo(camp, 2.5f);
+    }
+
+    void FlyDragon()
+    {
+        if ((Shown("/Canvas/Wake") ?? Shown("/Canvas/Fly")) is not null)
+            pilot.Press("Dragon/Touch");
+        else if ((Shown("/Seen") ?? Shown("/Aim/Knot")) is { } target)
+            Beam(target, 2);
+    }
+}
