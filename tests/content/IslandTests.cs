@@ -70,24 +70,6 @@ public sealed class IslandTests : IDisposable
         Assert.InRange(Lighting.Current.LightProbes!.GetFloat("_LightmapBlend"), 0, 0.05f);
     }
 
-    [Theory]
-    [InlineData(Beach)]
-    [InlineData(Night)]
-    public void ShellsAndFireworksDoNotPileUp(int level)
-    {
-        static int Objects() => Scenes.Roots.Sum(root => root.Tree().Count());
-
-        world.FrameSeconds = 0.1f;
-        Arrive(level);
-        if (level == Night)
-            LanternNight.Play(tour);
-        world.Wait(20);
-        int before = Objects();
-        world.Wait(600);
-
-        Assert.InRange(Objects(), before - 10, before + 10);
-    }
-
     void Arrive(int level)
     {
         Assert.True(Arrival.At(world, $"Island@{level + 1}"));

@@ -9,20 +9,9 @@ public sealed class Diary
 {
     readonly Dictionary<string, SortedSet<string>> entries = [];
 
-    public IReadOnlySet<string> this[string heading] => entries.GetValueOrDefault(heading) ?? [];
-
     /// <summary>Where each of the running level scripts stands.</summary>
     public static string Stages() =>
         string.Join(", ", Scenes.FindAll<LevelScript>().Select(script => $"{script.SceneObject.Name} at {script.CurrentState}"));
-
-    public void Note(string heading, string? what)
-    {
-        if (string.IsNullOrEmpty(what))
-            return;
-
-        entries.TryAdd(heading, []);
-        entries[heading].Add(what);
-    }
 
     public void LookAround()
     {
@@ -43,4 +32,13 @@ public sealed class Diary
 
     public override string ToString() =>
         string.Join('\n', entries.Select(entry => $"  {entry.Key}: {string.Join(", ", entry.Value)}"));
+
+    void Note(string heading, string? what)
+    {
+        if (string.IsNullOrEmpty(what))
+            return;
+
+        entries.TryAdd(heading, []);
+        entries[heading].Add(what);
+    }
 }

@@ -144,8 +144,8 @@ public sealed class OlderSibling(Playthrough play)
 
     void FlyDragon()
     {
-        if ((Shown("/Canvas/Wake") ?? Shown("/Canvas/Fly")) is not null)
-            pilot.Press("Dragon/Touch");
+        if ((Shown("/Canvas/Wake") ?? Shown("/Canvas/Fly")) is { } button)
+            pilot.Press(random.Next(2) == 0 ? button : Pilot.Find("Dragon/Touch"));
         else if ((Shown("/Seen") ?? Shown("/Aim/Knot")) is { } target)
             Beam(target, 2);
     }

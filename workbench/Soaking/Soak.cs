@@ -87,7 +87,9 @@ public sealed class Soak(Playthrough run, int seed)
         if (GameState.Instance is not { } game)
             return;
 
+        // Without the controller, a gaze that rests on a button of the menu would launch again.
         var pilot = new Pilot(run);
+        pilot.PickControllerUp();
         for (int presses = 0; presses < 6; presses++)
         {
             run.Wait(5);

@@ -10,7 +10,7 @@ static class SoakVerb
         int seed = (int)arguments.Number("seed", 1);
         var places = arguments.PlacesOrAll();
         float seconds = arguments.Number("minutes", 10) * 60 / places.Count;
-        return places.Index().Count(place => !Survives(place.Item, seed * 1000 + place.Index, seconds, arguments)) == 0;
+        return places.Count(place => !Survives(place, seed, seconds, arguments)) == 0;
     }
 
     static bool Survives(string place, int seed, float seconds, Arguments arguments)
@@ -27,7 +27,7 @@ static class SoakVerb
                 Log.Exception(error);
             }
 
-        Console.WriteLine($"{place}: {(run.Problems.Any() ? "FAILED" : "ok")}, {soak.LevelsFinished} levels finished\n{soak.Diary}");
+        Console.WriteLine($"{place}: {(run.Problems.Any() ? "FAILED" : "ok")}, levels finished: {soak.LevelsFinished}\n{soak.Diary}");
         return run.ReportProblems();
     }
 }

@@ -1,0 +1,45 @@
+using Workbench;
+using Zephlor.Pebblo;
+
+namespace Tests;
+
+public sealed class SoakTests
+{
+    [Theory]
+    [Fact]
+    public void AToddlerGetsAtThingsAndBreaksNothing()
+    {
+        string diaries = Workbenches.Run(
+            "soak", "Menu", "Meadow", "Island", "Workshop", "Mars", "Island@5", "DragonPeak", "Pebblo_Playhouse", "Story1",
+            "--minutes", "12", "--fps", "20");
+
+        Assert.All(["tools:", "carried:", "panels:", "owned:", "levels finished: 1"], entry => Assert.Contains(entry, diaries));
+    }
+
+    [Theory]
+    [InlineData("a floor at")]
+    [InlineData("has left the world")]
+    [InlineData("cannot be finished")]
+    public void TheSoakNoticesABrokenLevel(string complaint)
+    {
+        using var world = new TestWorld { FrameSeconds = 0.1f };
+        Scenes.Loaded += scene =>
+        {
+            if (scene.Name == "Island")
+                Scenes.Find<ItemCollectCounter>()!.StartRoutine(Break(complaint));
+        };
+
+        Assert.Contains(complaint, Assert.Throws<PilotException>(() => new Soak(world, seed: 1).Play("Island", 2)).Message);
+    }
+
+    static IEnumerator Break(string complaint)
+    {
+        yield return null;
+        if (complaint == "a floor at")
+            Player.Current!.Transform.Position = new(500, 0, 0);
+        else if (complaint == "has left the world")
+            new SceneObject("Stone").Add<RigidBody>().Transform.Position = new(0, -200, 0);
+        else
+            Scenes.FindTagged("Bottle")[0].Destroy();
+    }
+}
