@@ -15,7 +15,7 @@ public sealed class LevelTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    /// <summary>The stages are those of the level's script. Without a target, the bag is opened instead of the trigger held.</summary>
+    /// <summary>The child leaves at a stage of the script, with the trigger held on a target or else with the bag open.</summary>
     [Theory]
     [InlineData(1, "Staff", "Animals/Tortoise")]
     [InlineData(2, "Key", null)]

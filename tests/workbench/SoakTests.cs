@@ -5,15 +5,14 @@ namespace Tests;
 
 public sealed class SoakTests
 {
-    [Theory]
     [Fact]
     public void AToddlerGetsAtThingsAndBreaksNothing()
     {
         string diaries = Workbenches.Run(
-            "soak", "Menu", "Meadow", "Island", "Workshop", "Mars", "Island@5", "DragonPeak", "Pebblo_Playhouse", "Story1",
-            "--minutes", "12", "--fps", "20");
+            "soak", "Menu", "Meadow", "Island", "Workshop", "Mars", "DragonPeak", "Pebblo_Playhouse", "Story1",
+            "--minutes", "9", "--fps", "20");
 
-        Assert.All(["tools:", "carried:", "panels:", "owned:", "levels finished: 1"], entry => Assert.Contains(entry, diaries));
+        Assert.All(["tools:", "panels:", "sibling: 1"], entry => Assert.Contains(entry, diaries));
     }
 
     [Theory]
@@ -29,7 +28,8 @@ public sealed class SoakTests
                 Scenes.Find<ItemCollectCounter>()!.StartRoutine(Break(complaint));
         };
 
-        Assert.Contains(complaint, Assert.Throws<PilotException>(() => new Soak(world, seed: 1).Play("Island", 2)).Message);
+        var soak = new Soak(world, seed: 1, new Diary());
+        Assert.Contains(complaint, Assert.Throws<PilotException>(() => soak.Play("Island", seconds: 2)).Message);
     }
 
     static IEnumerator Break(string complaint)

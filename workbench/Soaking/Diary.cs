@@ -9,6 +9,8 @@ public sealed class Diary
 {
     readonly Dictionary<string, SortedSet<string>> entries = [];
 
+    public int LevelsFinished { get; set; }
+
     /// <summary>Where each of the running level scripts stands.</summary>
     public static string Stages() =>
         string.Join(", ", Scenes.FindAll<LevelScript>().Select(script => $"{script.SceneObject.Name} at {script.CurrentState}"));
@@ -30,8 +32,8 @@ public sealed class Diary
             Note("owned", item.GetItemTemplate().ToString());
     }
 
-    public override string ToString() =>
-        string.Join('\n', entries.Select(entry => $"  {entry.Key}: {string.Join(", ", entry.Value)}"));
+    public override string ToString() => string.Concat(entries.Select(entry => $"  {entry.Key}: {string.Join(", ", entry.Value)}\n"))
+        + $"  levels finished by the sibling: {LevelsFinished}";
 
     void Note(string heading, string? what)
     {

@@ -109,7 +109,7 @@ public sealed class OlderSibling(Playthrough play)
         if (loose.Count == 0)
             return;
 
-        pilot.GoTo(RobotsWorkshop.BeforeTheBoard);
+        pilot.GoTo(RobotsWorkshop.BeforeTheBoard, within: 1.5f);
         pilot.LookAt(loose[random.Next(loose.Count)].SceneObject);
         pilot.HoldTrigger();
 

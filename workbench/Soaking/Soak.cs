@@ -7,7 +7,7 @@ namespace Workbench;
 /// A toddler's time in one place, in rounds. After each, an older sibling must be able to finish the level that the toddler is
 /// in, and Esc must lead to the menu. The next round starts from there, in the same world.
 /// </summary>
-public sealed class Soak(Playthrough run, int seed)
+public sealed class Soak(Playthrough run, int seed, Diary diary)
 {
     const float LongestRoundSeconds = 240;
     const int ActionsBetweenHelp = 12;
@@ -19,24 +19,22 @@ public sealed class Soak(Playthrough run, int seed)
     readonly OlderSibling sibling = new(run);
     readonly Random random = new(seed);
 
-    public Diary Diary { get; } = new();
-    public int LevelsFinished { get; private set; }
-
-    public void Play(string place, float seconds)
+    /// <summary>Returns the seconds that are left over, which is none unless the toddler has quit the game.</summary>
+    public float Play(string place, float seconds)
     {
         Tour.Expect(Arrival.At(run, place));
         while (true)
         {
             // Rounds differ in length, so that the sibling finds a level at every stage.
             float round = MathF.Min(seconds, LongestRoundSeconds * (0.1f + 0.9f * random.NextSingle()));
-            LetTheToddlerPlay(round);
+            seconds -= LetTheToddlerPlay(round);
             if (run.World.WantsToQuit)
-                return;
+                return seconds;
 
             FinishTheLevel();
             ExpectAWayHome();
-            if ((seconds -= round) <= 0)
-                return;
+            if (seconds <= 0)
+                return 0;
             if (GameState.Instance is not null)
                 Arrival.FromTheMenu(run, place);
         }
@@ -50,17 +48,19 @@ public sealed class Soak(Playthrough run, int seed)
             throw new PilotException($"{fallen.SceneObject.Path} has left the world, at {fallen.Transform.Position}");
     }
 
-    void LetTheToddlerPlay(float seconds)
+    float LetTheToddlerPlay(float seconds)
     {
-        for (float end = Time.RealNow + seconds; Time.RealNow < end && !run.World.WantsToQuit;)
+        float start = Time.RealNow;
+        while (Time.RealNow < start + seconds && !run.World.WantsToQuit)
         {
             toddler.DoSomething();
-            Diary.LookAround();
+            diary.LookAround();
             ExpectInsideTheWorld();
             if (random.Next(ActionsBetweenHelp) == 0 && OlderSibling.IsInALevel)
                 HelpALittle();
         }
         toddler.LetGo();
+        return Time.RealNow - start;
     }
 
     /// <summary>Alone, a toddler would seldom see a level's later stages.</summary>
@@ -78,7 +78,7 @@ public sealed class Soak(Playthrough run, int seed)
             return;
 
         sibling.Finish();
-        LevelsFinished++;
+        diary.LevelsFinished++;
     }
 
     /// <summary>Whatever was done, Esc leads to the menu, and the menu can be seen.</summary>

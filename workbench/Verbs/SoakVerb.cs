@@ -13,21 +13,26 @@ static class SoakVerb
         return places.Count(place => !Survives(place, seed, seconds, arguments)) == 0;
     }
 
+    /// <summary>A toddler who quits the game starts it again, on the same data folder.</summary>
     static bool Survives(string place, int seed, float seconds, Arguments arguments)
     {
-        var run = new Playthrough(arguments.NewSetup() with { Seed = seed }) { FrameSeconds = 1 / arguments.Number("fps", 50) };
-        var soak = new Soak(run, seed);
-        using (run)
-            try
-            {
-                soak.Play(place, seconds);
-            }
-            catch (Exception error) when (error is PilotException or TimeoutException)
-            {
-                Log.Exception(error);
-            }
+        var (setup, diary, isSound) = (arguments.NewSetup(), new Diary(), true);
+        for (; seconds > 0 && isSound; seed += 1000)
+        {
+            var run = new Playthrough(setup with { Seed = seed }) { FrameSeconds = 1 / arguments.Number("fps", 50) };
+            using (run)
+                try
+                {
+                    seconds = new Soak(run, seed, diary).Play(place, seconds);
+                }
+                catch (Exception error) when (error is PilotException or TimeoutException)
+                {
+                    Log.Exception(error);
+                }
+            isSound = run.ReportProblems();
+        }
 
-        Console.WriteLine($"{place}: {(run.Problems.Any() ? "FAILED" : "ok")}, levels finished: {soak.LevelsFinished}\n{soak.Diary}");
-        return run.ReportProblems();
+        Console.WriteLine($"{place}: {(isSound ? "ok" : "FAILED")}\n{diary}");
+        return isSound;
     }
 }
