@@ -1,3 +1,4 @@
+using Kits.Colouring;
 using KorvaneGames.GameFramework;
 using Workbench;
 
@@ -31,6 +32,46 @@ public sealed class ExhibitTests : IDisposable
             Assert.Single(Scenes.Roots, root => root.Name == "confetti");
             world.Wait(8);
         }
+    }
+
+    [Fact]
+    public void TheSprayTakesThePalettesColourAndMistsOnlyOffPanels()
+    {
+        pilot.GoTo("Painting/Panel");
+        pilot.Press("Painting/Panel/Spray");
+        world.Wait(1);
+        pilot.Press("ColourPalette/Card/Paints/Blue");
+        var mist = world.Get<Particles>("Rig/Tracking/Hand/Held/Spray/Mist");
+        var blue = Pilot.Find("Paints/Blue").Get<Image>()!.Colour;
+        Assert.Equal((blue, blue), (world.Load<LineTool>("colouring/spray").Colour, mist.StartColour));
+        Assert.False(mist.SceneObject.IsActive);
+
+        pilot.LookAt(pilot.Eyes + new Vector3(0, 3, -1));
+        world.Step(3);
+        Assert.True(mist.SceneObject.IsActive);
+    }
+
+    [Fact]
+    public void TheEndScreenLendsItsSkyTheRayHidesAStumpAndAgainStartsAfresh()
+    {
+        var sky = Lighting.Current.SkyMaterial;
+        pilot.GoTo("Screens/Panel");
+        pilot.Press("Screens/Panel/End");
+        Assert.Equal("materials/space", Lighting.Current.SkyMaterial!.AssetName);
+        world.Wait(1);
+        pilot.Press("Screens/Panel/End");
+        Assert.Same(sky, Lighting.Current.SkyMaterial);
+
+        var stump = Pilot.Find("DebugTools/Stump");
+        pilot.GoTo("DebugTools/Panel");
+        pilot.Press("DebugTools/Panel/Ray");
+        pilot.LookAt(stump.Transform.Position + Vector3.Up * 0.2f);
+        pilot.Tap(Key.F2);
+        Assert.False(stump.Get<Renderer>()!.Enabled);
+
+        pilot.GoTo("Screens/Panel");
+        pilot.Press("Screens/Panel/Again");
+        world.WaitUntil(() => !stump.Exists(), withinSeconds: 1);
     }
 
     [Fact]
