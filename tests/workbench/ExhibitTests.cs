@@ -52,7 +52,7 @@ public sealed class ExhibitTests : IDisposable
     }
 
     [Fact]
-    public void TheEndScreenLendsItsSkyTheRayHidesAStumpAndAgainStartsAfresh()
+    public void TheEndScreenLendsItsSkyTheRayHidesAStumpAndLeaveLoadsTheTitle()
     {
         var sky = Lighting.Current.SkyMaterial;
         pilot.GoTo("Screens/Panel");
@@ -70,8 +70,8 @@ public sealed class ExhibitTests : IDisposable
         Assert.False(stump.Get<Renderer>()!.Enabled);
 
         pilot.GoTo("Screens/Panel");
-        pilot.Press("Screens/Panel/Again");
-        world.WaitUntil(() => !stump.Exists(), withinSeconds: 1);
+        pilot.Press("Screens/Panel/Leave");
+        world.WaitUntil(() => Scenes.Active.Name == "MainMenu_VR", withinSeconds: 1);
     }
 
     [Fact]
