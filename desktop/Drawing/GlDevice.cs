@@ -98,9 +98,6 @@ public sealed class GlDevice : IGraphicsDevice
         objects.Draw(list, list.SolidCount.., DrawStage.Screen, DrawStage.Screen);
     }
 
-    public void Blit(Texture source, RenderTexture destination, Material material) =>
-        effects.Run(material, context.CopyOf(source).Name, context.CopyOf(destination).Surface);
-
     public void Read(RenderTexture source, Texture into) => context.CopyOf(source).Surface.Read(into);
 
     /// <summary>The frame that was drawn and not yet shown.</summary>

@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>Turns its object to look the way that something else is moving it.</summary>
 public sealed class FaceTravel : Component
 {
-    [Designer] float degreesPerSecond = 360;
+    const float DegreesPerSecond = 360;
 
     Vector3 before;
 
@@ -14,6 +14,6 @@ public sealed class FaceTravel : Component
         var way = (Transform.Position - before).Normalised();
         before = Transform.Position;
         if (way != Vector3.Zero)
-            Transform.Rotation = Transform.Rotation.TurnedTowards(Rotations.LookAlong(way), degreesPerSecond * Time.Delta);
+            Transform.Rotation = Transform.Rotation.TurnedTowards(Rotations.LookAlong(way), DegreesPerSecond * Time.Delta);
     }
 }

@@ -25,15 +25,6 @@ public sealed class Timeline : PosePlayer, IChecksContent
         IsPlaying = true;
     }
 
-    public void Pause() => IsPlaying = false;
-
-    /// <summary>Rewinds, and puts everything back at rest.</summary>
-    public void Stop()
-    {
-        (IsPlaying, Position) = (false, 0);
-        Pose.Apply();
-    }
-
     /// <summary>Shows that moment at once. The calls on the way are not made.</summary>
     public void Seek(float seconds)
     {

@@ -3,6 +3,8 @@ namespace Engine;
 /// <summary>Walks its object over the walkable ground to a destination, facing the way that it goes.</summary>
 public sealed class NavigationAgent : Component
 {
+    const float Acceleration = 8;
+
     /// <summary>A destination that has moved less than this is not worth a new path.</summary>
     const float ReplanDistance = 0.05f;
 
@@ -15,8 +17,6 @@ public sealed class NavigationAgent : Component
     /// <summary>In metres a second.</summary>
     [Designer] public float Speed { get; set; } = 3.5f;
 
-    [Designer] public float Acceleration { get; set; } = 8;
-
     /// <summary>In degrees a second; 0 leaves the object's rotation alone.</summary>
     [Designer] public float TurnSpeed { get; set; } = 240;
 
@@ -26,7 +26,6 @@ public sealed class NavigationAgent : Component
     public bool IsStopped { get; set; }
 
     public Vector3 Destination { get; private set; }
-    public Vector3 Velocity { get; private set; }
     public NavigationPath Path { get; } = new();
     public bool HasPath => Path.Status != PathStatus.None;
 
@@ -64,7 +63,7 @@ public sealed class NavigationAgent : Component
         float left = RemainingDistance - StoppingDistance;
         if (IsStopped || left <= 0)
         {
-            (pace, Velocity) = (0, Vector3.Zero);
+            pace = 0;
             return;
         }
 
@@ -77,7 +76,6 @@ public sealed class NavigationAgent : Component
         Transform.Position = feet;
         placedAt = Transform.Position;
         var heading = (feet - before).Flat().Normalised();
-        Velocity = heading * pace;
         if (heading != Vector3.Zero)
             Transform.Rotation = Transform.Rotation.TurnedTowards(Rotations.LookAlong(heading), TurnSpeed * Time.Delta);
     }

@@ -15,14 +15,9 @@ public sealed class NavigationArea : Component, IChecksContent
     [Designer] internal float Radius { get; set; }
 
     [Designer] internal float LowestHeight { get; set; } = float.MinValue;
-    [Designer] internal float SlopeDegrees { get; set; } = 40;
-    [Designer] internal float StepHeight { get; set; } = 0.45f;
 
     /// <summary>How far a walker stays away from obstacles.</summary>
     [Designer] internal float Clearance { get; set; } = 0.3f;
-
-    [Designer] internal float Headroom { get; set; } = 1.5f;
-    [Designer] internal float TileSize { get; set; } = 0.25f;
 
     internal NavigationMesh Mesh => mesh ??= new NavigationBaker(this).Bake();
 
@@ -33,8 +28,8 @@ public sealed class NavigationArea : Component, IChecksContent
     {
         if (Outline.Length is 1 or 2)
             reader.Report(node, "an outline needs at least three corners");
-        if (TileSize < 0.05f || Clearance < 0.05f)
-            reader.Report(node, "tileSize and clearance must be at least 0.05");
+        if (Clearance < 0.05f)
+            reader.Report(node, "clearance must be at least 0.05");
     }
 
     protected internal override void OnFirstFrame() => _ = Mesh;

@@ -5,6 +5,8 @@ namespace Engine;
 /// <summary>Finds every floor surface above each column of a grid, and keeps those on which there is room to stand.</summary>
 sealed class NavigationBaker(NavigationArea area)
 {
+    const float SlopeDegrees = 40, StepHeight = 0.45f, Headroom = 1.5f, SmallestTile = 0.25f;
+
     /// <summary>More columns than this mean a forgotten outline; the tiles grow rather than the game stalling.</summary>
     const float MostColumns = 400_000;
 
@@ -15,7 +17,7 @@ sealed class NavigationBaker(NavigationArea area)
     const float SteepestFloor = 0.2f;
 
     readonly List<Slab> slabs = [];
-    readonly float leastUpness = MathF.Cos(area.SlopeDegrees * Maths.DegreesToRadians);
+    readonly float leastUpness = MathF.Cos(SlopeDegrees * Maths.DegreesToRadians);
     TileGrid grid;
 
     /// <summary>For each column, its newest slab, which leads on to the others; -1 ends the chain.</summary>
@@ -27,7 +29,7 @@ sealed class NavigationBaker(NavigationArea area)
             .Where(each => !each.IsTrigger && each.Body is null);
         var floors = fixtures.Where(each => area.Floors.Contains(each.SceneObject.Layer)).ToList();
         var extent = Extent(floors);
-        grid = new(extent, MathF.Max(area.TileSize, MathF.Sqrt(MathF.Abs(extent.Size.X * extent.Size.Z) / MostColumns)));
+        grid = new(extent, MathF.Max(SmallestTile, MathF.Sqrt(MathF.Abs(extent.Size.X * extent.Size.Z) / MostColumns)));
         newest = new int[grid.Width * grid.Depth];
         Array.Fill(newest, -1);
         slabs.Capacity = newest.Length * 5 / 4;
@@ -127,7 +129,7 @@ sealed class NavigationBaker(NavigationArea area)
     /// <summary>The walker is a stack of balls.</summary>
     bool IsInTheWay(Collider obstacle, Vector3 feet, float radius)
     {
-        float lowest = AnkleHeight + radius, highest = MathF.Max(lowest, area.Headroom - radius);
+        float lowest = AnkleHeight + radius, highest = MathF.Max(lowest, Headroom - radius);
         if (obstacle is MeshCollider mesh
             && mesh.FacetsWithin(new Bounds(feet + Vector3.Up * lowest, feet + Vector3.Up * highest).Grown(radius)).IsEmpty)
             return false;
@@ -151,7 +153,7 @@ sealed class NavigationBaker(NavigationArea area)
                     tiles.Add(new Tile(centre with { Y = all[i].Top }, all[i].Slope));
             firstInColumn[column + 1] = tiles.Count;
         }
-        return new NavigationMesh(grid, [.. tiles], firstInColumn, area.StepHeight);
+        return new NavigationMesh(grid, [.. tiles], firstInColumn, StepHeight);
     }
 
     bool IsCovered(Span<Slab> all, int slab, int head)
@@ -161,9 +163,9 @@ sealed class NavigationBaker(NavigationArea area)
         {
             // Of two surfaces at one height, the later one stands for both.
             bool isAbove = all[i].IsWall
-                ? all[i].Top > floor + area.StepHeight
+                ? all[i].Top > floor + StepHeight
                 : all[i].Top > floor || (all[i].Top == floor && i > slab);
-            if (isAbove && all[i].Bottom < floor + area.Headroom)
+            if (isAbove && all[i].Bottom < floor + Headroom)
                 return true;
         }
         return false;

@@ -5,11 +5,11 @@ namespace Engine;
 /// <summary>Hangs this object's body on another one, as a limb on a rag doll. The two do not bump into each other.</summary>
 public sealed class BallJoint : Component
 {
+    /// <summary>How far the limb's up axis may swing from where it starts.</summary>
+    const float SwingDegrees = 60;
+
     [Designer(Required = true)] RigidBody connectedTo = null!;
     [Designer] Vector3 anchor;
-
-    /// <summary>How far the limb's up axis may swing from where it starts.</summary>
-    [Designer] float swingDegrees = 60;
 
     BallSocket? socket;
     ConeLimit? cone;
@@ -25,7 +25,7 @@ public sealed class BallJoint : Component
         socket = physics.Solver.CreateConstraint<BallSocket>(trunk.Solved, limb.Solved);
         socket.Initialize(Transform.ToWorld(anchor));
         cone = physics.Solver.CreateConstraint<ConeLimit>(trunk.Solved, limb.Solved);
-        cone.Initialize(Transform.Up, AngularLimit.FromDegree(0, Math.Clamp(swingDegrees, 0, 180)));
+        cone.Initialize(Transform.Up, AngularLimit.FromDegree(0, SwingDegrees));
         limb.JoinedTo = trunk;
     }
 

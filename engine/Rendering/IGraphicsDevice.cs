@@ -15,8 +15,6 @@ public interface IGraphicsDevice
 
     void Draw(DrawList list);
 
-    void Blit(Texture source, RenderTexture destination, Material material);
-
     /// <summary>Copies what was drawn into a picture of the same size.</summary>
     void Read(RenderTexture source, Texture into);
 }

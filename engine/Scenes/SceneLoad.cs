@@ -6,8 +6,6 @@ public sealed class SceneLoad : Wait
     internal SceneLoad(Scene scene, Task<IReadOnlyList<SceneObject>> reading, bool holdsTheFrame) =>
         (Scene, Reading, HoldsTheFrame) = (scene, reading, holdsTheFrame);
 
-    public string SceneName => Scene.Name;
-
     /// <summary>While false, the scene is read but does not replace the active one.</summary>
     public bool AllowActivation { get; set; } = true;
 

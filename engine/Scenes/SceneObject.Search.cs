@@ -12,8 +12,6 @@ public sealed partial class SceneObject
         return Transform as T;
     }
 
-    public List<T> GetAll<T>() where T : class => [.. components.OfType<T>()];
-
     /// <summary>Searches this object and those below it.</summary>
     public T? GetInChildren<T>(bool includeInactive = false) where T : class
     {

@@ -100,13 +100,6 @@ public sealed class Transform : Component
         SceneObject.RefreshActivity();
     }
 
-    /// <summary>Moves the object to another place among its parent's children.</summary>
-    public void SetSiblingIndex(int index)
-    {
-        if (Parent?.children.Remove(this) == true)
-            Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
-    }
-
     internal void AttachTo(Transform? parent)
     {
         Parent = parent;

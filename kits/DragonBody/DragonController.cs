@@ -16,15 +16,13 @@ public sealed class DragonController : Component, IChecksContent
     // Each is the share of a difference that goes in a second.
     const float LeapFading = 2.5f, Easing = 4;
 
-    const float SinkAcceleration = 7, ShufflePace = 0.5f, MostLeanDegrees = 28;
+    const float LeapHeight = 2, SinkAcceleration = 7, ShufflePace = 0.5f, MostLeanDegrees = 28;
 
     [Designer(Required = true)] Animator animator = null!;
     [Designer(Required = true)] LayerMask groundLayers;
 
     /// <summary>Tilted in flight. No clip may turn it.</summary>
     [Designer] Transform? leaningPart;
-
-    [Designer] float leapHeight = 2;
 
     Vector3 movement;
     float pace, leapLeft, sinkSpeed, lastHeight;
@@ -73,7 +71,7 @@ public sealed class DragonController : Component, IChecksContent
     void Rise()
     {
         if (!wasInFlight)
-            (leapLeft, sinkSpeed) = (Jumping ? leapHeight : 0, 0);
+            (leapLeft, sinkSpeed) = (Jumping ? LeapHeight : 0, 0);
 
         float rise = leapLeft * Maths.Clamp01(LeapFading * Time.Delta);
         leapLeft -= rise;

@@ -1,15 +1,13 @@
 namespace Workbench;
 
-/// <summary>On a key, looks through each of its children in turn, and then through none.</summary>
+/// <summary>On F3, looks through each of its children in turn, and then through none.</summary>
 public sealed class CameraBooth : Component
 {
-    [Designer] Key key = Key.F3;
-
     int presses;
 
     protected override void OnFrame()
     {
-        if (!Input.WentDown(key))
+        if (!Input.WentDown(Key.F3))
             return;
 
         int shown = presses++ % (Transform.Children.Count + 1);

@@ -110,8 +110,6 @@ public sealed partial class Pilot(Playthrough play)
 
     public void Tap(Key key) => Do(InputEvent.Press(key), InputEvent.Release(key));
 
-    public void Type(string text) => Do(InputEvent.Typed(text));
-
     /// <summary>The middle of a thing's collider, or else its own place.</summary>
     static Vector3 MiddleOf(SceneObject thing) =>
         thing.Get<UiRect>() is null && thing.GetInChildren<Collider>() is { Enabled: true } collider

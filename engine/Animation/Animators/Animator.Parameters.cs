@@ -10,13 +10,9 @@ public sealed partial class Animator : INamedNumbers
 
     public bool GetBool(string name) => GetFloat(name) != 0;
 
-    public int GetInt(string name) => (int)GetFloat(name);
-
     public float GetFloat(string name) => parameters.GetValueOrDefault(name).Value;
 
     public void SetBool(string name, bool value) => Set(name, ParameterKind.Bool, value ? 1 : 0);
-
-    public void SetInt(string name, int value) => Set(name, ParameterKind.Int, value);
 
     public void SetFloat(string name, float value) => Set(name, ParameterKind.Float, value);
 

@@ -13,11 +13,7 @@ public sealed partial class Particles : Renderer
     [Designer] bool playOnStart = true;
     [Designer] bool prewarm;
     [Designer] bool destroyWhenDone;
-    [Designer] float delay;
     [Designer] int burst;
-
-    /// <summary>Seconds between bursts; 0 for a single one.</summary>
-    [Designer] float every;
 
     /// <summary>For how many seconds it emits; 0 for as long as it has anything to emit.</summary>
     [Designer] float duration;
@@ -30,7 +26,7 @@ public sealed partial class Particles : Renderer
     [Designer] bool worldSpace;
 
     readonly List<Particle> alive = [];
-    float clock, nextBurst, owed;
+    float clock, owed;
 
     /// <summary>Particles a second.</summary>
     [Designer] public float Rate { get; set; }
@@ -58,8 +54,6 @@ public sealed partial class Particles : Renderer
     /// <summary>Stops emitting; the particles live out their lives.</summary>
     public void Stop() => WithParts(static system => system.IsEmitting = false);
 
-    public void Clear() => WithParts(static system => system.alive.Clear());
-
     protected internal override void OnEnable()
     {
         if (!IsEmitting && (Transform.Parent?.Get<Particles>()?.IsEmitting ?? playOnStart))
@@ -74,7 +68,7 @@ public sealed partial class Particles : Renderer
 
     protected internal override void OnLateFrame()
     {
-        if (prewarm && IsEmitting && clock == -delay && Count == 0)
+        if (prewarm && IsEmitting && clock == 0 && Count == 0)
             for (float warmed = 0; warmed < life.Most; warmed += PrewarmStep)
                 Simulate(PrewarmStep);
         Simulate(Time.Delta * SimulationSpeed);
@@ -82,7 +76,7 @@ public sealed partial class Particles : Renderer
             SceneObject.Destroy();
     }
 
-    void Begin() => (IsEmitting, clock, nextBurst, owed) = (true, -delay, 0, 0);
+    void Begin() => (IsEmitting, clock, owed) = (true, 0, 0);
 
     void WithParts(Action<Particles> act)
     {
@@ -94,18 +88,16 @@ public sealed partial class Particles : Renderer
     void Simulate(float seconds)
     {
         MoveParticles(seconds);
-        if (!IsEmitting || (clock += seconds) <= 0)
+        if (!IsEmitting || seconds <= 0)
             return;
 
-        if (clock >= nextBurst)
-        {
-            nextBurst = every > 0 ? nextBurst + every : float.PositiveInfinity;
+        if (clock == 0)
             for (int i = 0; i < burst; i++)
                 Emit(headStart: 0);
-        }
+        clock += seconds;
         for (owed += Rate * seconds; owed >= 1; owed--)
             Emit(headStart: Dice.Range(0, seconds));
-        IsEmitting = duration > 0 ? clock < duration : Rate > 0 || every > 0 || burst == 0;
+        IsEmitting = duration > 0 ? clock < duration : Rate > 0 || burst == 0;
     }
 
     void MoveParticles(float seconds)

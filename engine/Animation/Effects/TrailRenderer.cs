@@ -3,8 +3,9 @@ namespace Engine;
 /// <summary>A ribbon that starts at its moving object and ends where that was a moment ago.</summary>
 public sealed class TrailRenderer : Ribbon
 {
+    const float Spacing = 0.1f;
+
     [Designer] float seconds = 0.5f;
-    [Designer] float spacing = 0.1f;
 
     // The oldest comes first.
     readonly List<(Vector3 Position, float Time)> marks = [];
@@ -19,7 +20,7 @@ public sealed class TrailRenderer : Ribbon
     {
         while (marks.Count > 0 && Time.Now - marks[0].Time > seconds)
             marks.RemoveAt(0);
-        if (marks.Count == 0 || Vector3.Distance(marks[^1].Position, Transform.Position) >= spacing)
+        if (marks.Count == 0 || Vector3.Distance(marks[^1].Position, Transform.Position) >= Spacing)
             marks.Add((Transform.Position, Time.Now));
     }
 

@@ -50,8 +50,6 @@ public class DesignerEvent<T> : DesignerEventBase
 
     public void AddListener(Action<T> listener) => listeners += listener;
 
-    public void RemoveListener(Action<T> listener) => listeners -= listener;
-
     public void Raise(T value)
     {
         if (Calls.Length > 0)

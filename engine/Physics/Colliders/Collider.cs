@@ -7,7 +7,6 @@ public abstract class Collider : Component
 {
     ColliderSet? set;
     Action? noteChange;
-    List<Collider>? ignored;
 
     /// <summary>A trigger stops nothing, and reports what enters it, provided that one of the two has a body.</summary>
     [Designer] public bool IsTrigger { get; set => Reshape(ref field, value); }
@@ -17,9 +16,6 @@ public abstract class Collider : Component
 
     /// <summary>From 0 to 1; the bouncier of two colliders decides.</summary>
     [Designer] public float Bounce { get; set; }
-
-    /// <summary>0 is ice; two colliders use their mean.</summary>
-    [Designer] public float Friction { get; set; } = 0.6f;
 
     /// <summary>The body on this object or the nearest one above it.</summary>
     public RigidBody? Body => SceneObject.GetInParents<RigidBody>();
@@ -42,20 +38,6 @@ public abstract class Collider : Component
     internal int Slot { get; set; }
     internal bool IsStale { get; set; }
     internal bool ChangedSinceStep { get; set; }
-
-    /// <summary>Lets this pair pass through each other unnoticed, or ends that.</summary>
-    public void Ignore(Collider other, bool ignore = true)
-    {
-        ignored?.RemoveAll(each => each == other || !each.Exists());
-        other.ignored?.Remove(this);
-        if (ignore)
-            (ignored ??= []).Add(other);
-        NoteReshaped();
-    }
-
-    /// <summary>The nearest point of the shape: the point itself if it lies inside.</summary>
-    public virtual Vector3 ClosestPoint(Vector3 point) =>
-        point - MathF.Max(0, Measure().DistanceTo(point, out var outwards)) * outwards;
 
     protected internal override void OnEnable()
     {
@@ -103,14 +85,9 @@ public abstract class Collider : Component
             return;
 
         setting = value;
-        NoteReshaped();
-    }
-
-    void NoteReshaped()
-    {
         set?.Remove(this);
         set?.Add(this);
     }
 
-    bool Shuns(Collider other) => Ignores.Contains(other.SceneObject.Layer) || ignored?.Contains(other) == true;
+    bool Shuns(Collider other) => Ignores.Contains(other.SceneObject.Layer);
 }

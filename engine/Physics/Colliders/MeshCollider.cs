@@ -17,19 +17,7 @@ public sealed class MeshCollider : Collider, IChecksContent
     /// <summary>Without one, the mesh that the object shows.</summary>
     [Designer] public Mesh? Mesh { get; set => Reshape(ref field, value); }
 
-    internal int FacetCount => tree.Count;
-
     Mesh? Source => Mesh ?? Get<MeshRenderer>()?.Mesh;
-
-    public override Vector3 ClosestPoint(Vector3 point)
-    {
-        Measure();
-        var (nearest, least) = (point, float.MaxValue);
-        for (int i = 0; i < FacetCount; i++)
-            if (FacetAt(i).DistanceTo(point, out var outwards) is var distance && distance < least)
-                (nearest, least) = (point - outwards * distance, distance);
-        return nearest;
-    }
 
     void IChecksContent.Check(ContentNode node, ContentReader reader)
     {

@@ -3,6 +3,8 @@ namespace Engine;
 /// <summary>Finds where free bodies touch other colliders, hands that to the solver and announces first touches.</summary>
 sealed class ContactFinder(PhysicsService physics)
 {
+    const float Friction = 0.6f;
+
     /// <summary>A pair that parts for fewer steps than this is only trembling.</summary>
     const int StepsToPart = 3;
 
@@ -91,7 +93,7 @@ sealed class ContactFinder(PhysicsService physics)
         var motion = own.Carrier!.Motion!;
         var support = other.Carrier?.Motion!.Solved ?? solver.NullBody;
         solver.GetOrCreateArbiter((ulong)piece << 32 | other.Id, own.Id, support, motion.Solved, out var arbiter);
-        arbiter.Handle.Data.Friction = MathF.Max(0, (own.Friction + other.Friction) / 2);
+        arbiter.Handle.Data.Friction = Friction;
         arbiter.Handle.Data.Restitution = Maths.Clamp01(MathF.Max(own.Bounce, other.Bounce));
         foreach (var point in points)
             solver.RegisterContact(arbiter, point.OnSupport, point.OnBody, point.Normal);

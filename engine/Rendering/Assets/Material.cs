@@ -35,9 +35,6 @@ public sealed partial class Material : Asset
     /// <summary>Drawn after the world, and hidden by nothing in it.</summary>
     [Designer] public bool OnTop { get; set; }
 
-    /// <summary>Higher is drawn later, whatever the distance.</summary>
-    [Designer] public int SortOrder { get; set; }
-
     public Colour MainColour { get => GetColour(MainColourName); set => SetColour(MainColourName, value); }
     public Texture? MainTexture { get => GetTexture(MainTextureName); set => SetTexture(MainTextureName, value); }
 

@@ -5,17 +5,8 @@ public sealed class Shader : GraphicsAsset
 {
     internal Shader(string source) => Source = source;
 
-    /// <summary>Vertex colours in the sun.</summary>
-    public static Shader Lit => Find("lit");
-
-    /// <summary>Opaque: vertex colour times <c>_Color</c> times <c>_MainTex</c>.</summary>
-    public static Shader Unlit => Find("unlit");
-
-    /// <summary>Like <see cref="Unlit"/>, but see-through and two-sided: for panels, text and overlays.</summary>
+    /// <summary>Unlit, see-through and two-sided: for panels, text and overlays.</summary>
     public static Shader Sprite => Find("sprite");
-
-    public static Shader AlphaParticle => Find("particle");
-    public static Shader AdditiveParticle => Find("glow");
 
     /// <summary>Both stages, told apart by <c>VERTEX</c> and <c>FRAGMENT</c>.</summary>
     public string Source { get; }

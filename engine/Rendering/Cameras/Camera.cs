@@ -31,10 +31,6 @@ public sealed class Camera : Component
 
     [Designer] public float NearClip { get; set; } = 0.1f;
     [Designer] public float FarClip { get; set; } = 1000;
-    [Designer] public bool Orthographic { get; set; }
-
-    /// <summary>Half the height of an orthographic view.</summary>
-    [Designer] public float OrthographicSize { get; set; } = 5;
 
     [Designer] public LayerMask CullingMask { get; set; } = LayerMask.All;
     [Designer] public RenderTexture? TargetTexture { get; set; }
@@ -56,9 +52,8 @@ public sealed class Camera : Component
     public Matrix4x4 View => Matrix4x4.CreateLookToLeftHanded(Transform.Position, Transform.Forward, Transform.Up);
 
     /// <summary>Its depth runs from 0 to 1.</summary>
-    public Matrix4x4 Projection => Orthographic
-        ? Matrix4x4.CreateOrthographicLeftHanded(OrthographicSize * 2 * Aspect, OrthographicSize * 2, NearClip, FarClip)
-        : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(2 * MathF.Atan(Slope), Aspect, NearClip, FarClip);
+    public Matrix4x4 Projection =>
+        Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(2 * MathF.Atan(Slope), Aspect, NearClip, FarClip);
 
     public Matrix4x4 ViewProjection => View * Projection;
 
@@ -81,8 +76,6 @@ public sealed class Camera : Component
 
     public Vector3 WorldToScreen(Vector3 point) => WorldToViewport(point) * new Vector3(PixelSize, 1);
 
-    public Vector3 ScreenToWorld(Vector3 point) => ViewportToWorld(point / new Vector3(PixelSize, 1));
-
     /// <summary>Starts on the near clip plane.</summary>
     public Ray ViewportRay(Vector2 point)
     {
@@ -98,8 +91,7 @@ public sealed class Camera : Component
     /// <summary>What the camera would draw now. It needs no window.</summary>
     public DrawList Gather() => World.Service<FramePainter>().Gather(this, withObjects: true);
 
-    Vector2 HalfSizeAt(float distance) => new Vector2(Aspect, 1)
-        * (Orthographic ? OrthographicSize : distance * Slope);
+    Vector2 HalfSizeAt(float distance) => new Vector2(Aspect, 1) * distance * Slope;
 }
 
 /// <summary>What lies behind a camera's objects.</summary>

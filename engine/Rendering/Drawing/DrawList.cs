@@ -32,8 +32,6 @@ public sealed class DrawList
     /// <summary>That of this camera's picture before this one.</summary>
     public Matrix4x4 FormerViewProjection { get; private set; }
 
-    public void Add(Mesh mesh, Material material, in Matrix4x4 matrix) => Add(new Draw(mesh, material, matrix));
-
     public void Add(Draw draw)
     {
         if (!draw.Mesh.Exists() || !draw.Material.Exists() || draw.Mesh.Indices.Count == 0)
@@ -55,7 +53,7 @@ public sealed class DrawList
         }
 
         bool solid = draw.Stage == DrawStage.World && draw.Material.Blend == Blend.Opaque;
-        int order = afterObjects ? int.MaxValue : draw.Material.SortOrder + draw.SortOrder;
+        int order = afterObjects ? int.MaxValue : draw.SortOrder;
         int pass = solid ? Turn.Solid : Turn.Blended + (int)draw.Stage;
         Enqueue(draw, pass, order, afterObjects ? 0 : solid ? distance : -distance);
     }

@@ -5,7 +5,6 @@ public sealed class Atmosphere : Component
 {
     [Designer] Material? sky;
     [Designer] Colour ambient = Lighting.UsualAmbient;
-    [Designer] Colour? hazeColour;
     [Designer] float hazeStart = 25;
     [Designer] float hazeEnd = 220;
     [Designer] float coarseBeyond;
@@ -17,7 +16,7 @@ public sealed class Atmosphere : Component
     {
         var lighting = Lighting.Current;
         (lighting.SkyMaterial, lighting.Ambient) = (sky, ambient);
-        (lighting.HazeColour, lighting.HazeStart, lighting.HazeEnd) = (hazeColour, hazeStart, hazeEnd);
+        (lighting.HazeStart, lighting.HazeEnd) = (hazeStart, hazeEnd);
         lighting.CoarseBeyond = coarseBeyond;
         (lighting.Lightmaps, lighting.LightmapArea, lighting.LightProbes) = (lightmaps, lightmapArea, lightProbes);
     }

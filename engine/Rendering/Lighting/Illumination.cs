@@ -66,7 +66,7 @@ public sealed class Illumination
         SoftShadows = sun?.Shadows == LightShadows.Soft && Quality.Current.SoftShadows;
 
         var ahead = camera.Transform.Forward;
-        HazeColour = Scene.HazeColour ?? (Scene.SkyMaterial.OrNull() is { } sky ? HorizonOf(sky) : camera.Background);
+        HazeColour = Scene.SkyMaterial.OrNull() is { } sky ? HorizonOf(sky) : camera.Background;
         HazePlane = Scene.HazeEnd > Scene.HazeStart
             ? new Vector4(ahead, -Vector3.Dot(ahead, eye) - Scene.HazeStart) / (Scene.HazeEnd - Scene.HazeStart)
             : default;

@@ -12,9 +12,6 @@ public sealed class Lighting
     /// <summary>The light from above that reaches everything: the colour of shadows.</summary>
     public Colour Ambient { get; set; } = UsualAmbient;
 
-    /// <summary>Without one, things fade into the sky's horizon, whatever that does.</summary>
-    public Colour? HazeColour { get; set; }
-
     public float HazeStart { get; set; }
 
     /// <summary>Metres at which the haze is thickest; 0 for no haze.</summary>

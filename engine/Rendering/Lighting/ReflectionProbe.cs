@@ -9,7 +9,6 @@ public sealed class ReflectionProbe : Component
         [Vector3.Right, -Vector3.Right, Vector3.Up, Vector3.Down, Vector3.Forward, -Vector3.Forward];
 
     [Designer] CameraClear clear = CameraClear.Sky;
-    [Designer] LayerMask cullingMask = LayerMask.All;
 
     /// <summary>Seen where the probe shows no sky.</summary>
     [Designer] public Colour BackgroundColour { get; set; } = new(0.56f, 0.83f, 1);
@@ -32,7 +31,6 @@ public sealed class ReflectionProbe : Component
             TargetTexture = target,
             Clear = clear,
             Background = BackgroundColour,
-            CullingMask = cullingMask,
             RenderPath = RenderPath.VertexLit,
         });
         var picture = new Texture(Side, Side) { HasMipmaps = false };

@@ -14,11 +14,7 @@ public abstract class Wait
     internal virtual Moment Moment => Moment.Frame;
 
     /// <summary>Game time, counted from this call.</summary>
-    public static Wait Seconds(float seconds) => new ForTime(seconds, static clock => clock.Now);
-
-    public static Wait RealSeconds(float seconds) => new ForTime(seconds, static clock => clock.RealNow);
-
-    public static Wait Until(Func<bool> condition) => new ForCondition(condition);
+    public static Wait Seconds(float seconds) => new ForTime(seconds);
 
     sealed class ForMoment(Moment moment) : Wait
     {
@@ -26,16 +22,11 @@ public abstract class Wait
         internal override Moment Moment => moment;
     }
 
-    sealed class ForTime(float seconds, Func<Clock, double> now) : Wait
+    sealed class ForTime(float seconds) : Wait
     {
-        readonly double end = now(World.Current.Clock) + seconds;
+        readonly double end = World.Current.Clock.Now + seconds;
 
-        public override bool IsDone => now(World.Current.Clock) + Clock.Tolerance >= end;
-    }
-
-    sealed class ForCondition(Func<bool> condition) : Wait
-    {
-        public override bool IsDone => condition();
+        public override bool IsDone => World.Current.Clock.Now + Clock.Tolerance >= end;
     }
 }
 

@@ -1,11 +1,11 @@
 namespace Engine;
 
-/// <summary>A window on a larger child, moved by dragging and by the wheel.</summary>
+/// <summary>A window on a taller child, moved by dragging and by the wheel.</summary>
 public sealed class ScrollView : Component, IClips, IDragListener, IScrollListener, IArranges
 {
+    const float WheelStep = 60;
+
     [Designer(Required = true)] UiRect content = null!;
-    [Designer] Axes axes = Axes.Vertical;
-    [Designer] float wheelStep = 60;
 
     /// <summary>A view that is at the end stays there when the content grows, as a log does.</summary>
     [Designer] bool followsEnd;
@@ -22,16 +22,15 @@ public sealed class ScrollView : Component, IClips, IDragListener, IScrollListen
 
     public void OnDrag(PointerEventData pointer) => Offset = grip - PointAt(pointer) ?? Offset;
 
-    public void OnScroll(PointerEventData pointer) =>
-        Offset -= (axes == Axes.Horizontal ? Vector2.UnitX : Vector2.UnitY) * pointer.Scroll * wheelStep;
+    public void OnScroll(PointerEventData pointer) => Offset -= Vector2.UnitY * pointer.Scroll * WheelStep;
 
     void IArranges.Arrange(Vector2 size)
     {
         bool staysAtEnd = followsEnd && Offset.Y >= range.Y;
         var excess = content.Size - size;
-        range = axes.Choose(Vector2.Max(excess, Vector2.Zero), Vector2.Zero);
+        range = new(0, Math.Max(excess.Y, 0));
         Offset = staysAtEnd ? Offset with { Y = range.Y } : Offset;
-        content.Transform.PlaceAt(axes.Choose(new(excess.X / 2 - Offset.X, Offset.Y - excess.Y / 2), Vector2.Zero));
+        content.Transform.PlaceAt(new(0, Offset.Y - excess.Y / 2));
     }
 
     Vector2? PointAt(PointerEventData pointer) => Canvas.PointOn(Transform, pointer) * new Vector2(1, -1);

@@ -9,7 +9,6 @@ public sealed class Slider : Control, IDragListener, IArranges
     /// <summary>A child that travels between the two ends.</summary>
     [Designer] UiRect? handle;
 
-    [Designer] bool wholeNumbers;
     [Designer] float value;
 
     [Designer] public float Min { get; set; }
@@ -59,7 +58,7 @@ public sealed class Slider : Control, IDragListener, IArranges
 
     protected internal override void OnCreate() => value = Allowed(value);
 
-    float Allowed(float wanted) => Math.Max(Min, Math.Min(Max, wholeNumbers ? MathF.Round(wanted) : wanted));
+    float Allowed(float wanted) => Math.Max(Min, Math.Min(Max, wanted));
 
     float Reach(Vector2 size) => (size.X - (handle?.Size.X ?? 0)) / 2;
 }

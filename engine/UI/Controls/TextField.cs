@@ -3,6 +3,7 @@ namespace Engine;
 /// <summary>One line of text that takes the keyboard while it is selected.</summary>
 public sealed class TextField : Control, ISubmitListener, IArranges
 {
+    const int MaxLength = 500;
     const float BlinkSeconds = 1;
 
     [Designer(Required = true)] Text label = null!;
@@ -13,7 +14,6 @@ public sealed class TextField : Control, ISubmitListener, IArranges
     /// <summary>Shown while the field is empty.</summary>
     [Designer] Graphic? placeholder;
 
-    [Designer] int maxLength = 500;
     [Designer] string value = "";
 
     bool isEditing;
@@ -111,7 +111,7 @@ public sealed class TextField : Control, ISubmitListener, IArranges
             : Input.WasTyped(Key.Home) ? 0
             : Input.WasTyped(Key.End) ? value.Length
             : Caret;
-        if (Input.TypedText != "" && value.Length + Input.TypedText.Length <= maxLength)
+        if (Input.TypedText != "" && value.Length + Input.TypedText.Length <= MaxLength)
             Replace(Caret, Caret, Input.TypedText);
         if (Caret != before)
             lastKeyTime = Time.RealNow;

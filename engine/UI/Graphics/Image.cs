@@ -3,6 +3,8 @@ namespace Engine;
 /// <summary>A tinted picture or, without one, a rounded card.</summary>
 public sealed class Image : Graphic
 {
+    static readonly Colour ShadowColour = new(0.14f, 0.1f, 0.28f, 0.35f);
+
     static readonly Colour LipShade = new(0.8f, 0.72f, 0.76f);
 
     [Designer] public Texture? Sprite { get; set => Change(ref field, value); }
@@ -23,8 +25,6 @@ public sealed class Image : Graphic
 
     /// <summary>How far the card's soft shadow reaches.</summary>
     [Designer] public float Shadow { get; set => Change(ref field, value); }
-
-    [Designer] public Colour ShadowColour { get; set => Change(ref field, value); } = new(0.14f, 0.1f, 0.28f, 0.35f);
 
     internal override void Paint(Painter painter, Vector2 size)
     {

@@ -4,7 +4,6 @@ namespace Engine;
 public sealed class RawImage : Graphic
 {
     [Designer] public Texture? Texture { get; set => Change(ref field, value); }
-    [Designer] public bool KeepAspect { get; set => Change(ref field, value); } = true;
 
     /// <summary>Draws the picture in place of the canvas's own material.</summary>
     [Designer] public Material? Material { get; set => Change(ref field, value); }
@@ -15,6 +14,6 @@ public sealed class RawImage : Graphic
     {
         var area = Rect.Around(Vector2.Zero, size);
         if (Texture.Exists())
-            painter.Picture(Texture, KeepAspect ? Painter.Fitted(Texture, area) : area, Colour, Material.OrNull());
+            painter.Picture(Texture, Painter.Fitted(Texture, area), Colour, Material.OrNull());
     }
 }

@@ -3,7 +3,7 @@ namespace Kits.Headset;
 /// <summary>Hears the back button: a short press goes to the game, which may answer that it is time to offer quitting.</summary>
 public sealed class BackButtonMenu : Component
 {
-    [Designer] float longestShortPress = 1.5f;
+    const float LongestShortPress = 1.5f;
 
     /// <summary>The question whether to quit. Its buttons call <see cref="Quit"/> and <see cref="Stay"/>.</summary>
     [Designer(Required = true)] SceneObject confirmation = null!;
@@ -28,7 +28,7 @@ public sealed class BackButtonMenu : Component
         if (!HeadsetRuntime.WentUp(HeadsetButton.Back))
             return;
 
-        bool wasShort = Time.RealNow - pressedAt <= longestShortPress;
+        bool wasShort = Time.RealNow - pressedAt <= LongestShortPress;
         pressedAt = null;
         if (IsAsking)
             Stay();

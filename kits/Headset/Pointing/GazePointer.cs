@@ -3,14 +3,13 @@ namespace Kits.Headset;
 /// <summary>The mark where the pointer rests. It keeps its size in the view and swells on what can be pressed.</summary>
 public sealed class GazePointer : Component
 {
+    const float SwollenSize = 1.7f;
     const float SwellPerSecond = 8;
 
     [Designer(Required = true)] TrackedHead head = null!;
 
     /// <summary>The visible part, made as it should look from a metre away.</summary>
     [Designer(Required = true)] Transform mark = null!;
-
-    [Designer] float swollenSize = 1.7f;
 
     /// <summary>A ray 1 m long, which is stretched from the hand to the mark.</summary>
     [Designer] Transform? beam;
@@ -37,7 +36,7 @@ public sealed class GazePointer : Component
         var target = rest.SceneObject.OrNull();
         var point = target is null ? eyes.Position + eyes.Forward * head.FocusDistance : rest.WorldPosition;
         bool takesPress = (PointerMessage.Click.ReceiverFor(target) ?? PointerMessage.Down.ReceiverFor(target)) is not null;
-        size = Maths.MoveTowards(size, takesPress ? swollenSize : 1, SwellPerSecond * Time.RealDelta);
+        size = Maths.MoveTowards(size, takesPress ? SwollenSize : 1, SwellPerSecond * Time.RealDelta);
 
         // Held no farther than a metre, the mark is safe from the far clip plane and from sinking into a slope.
         float distance = Math.Min(Vector3.Distance(eyes.Position, point) * 0.9f, 1);

@@ -136,14 +136,9 @@ public sealed class PictureTests : IDisposable
     }
 
     [Fact]
-    public void PicturesStayUprightThroughABlitAndACameraAndReadBack()
+    public void PicturesStayUprightThroughACameraAndReadBack()
     {
         var target = new RenderTexture(32, 32);
-        Graphics.Blit(Red, target, new Material(Shader.Sprite) { MainColour = new(0.5f, 1, 1) });
-        var copy = target.ReadBack();
-        Near.Equal(new Colour(0.5f, 0, 0), copy.GetPixel(16, 28));
-        Assert.Equal(0, copy.GetPixel(16, 4).A);
-
         Camera.Main!.TargetTexture = target;
         window.Picture();
         var seen = target.ReadBack();

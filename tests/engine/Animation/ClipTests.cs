@@ -91,13 +91,10 @@ public class ClipTests
         var timeline = world.Get<Timeline>();
         timeline.Play();
         world.Wait(1);
-        timeline.Pause();
-        world.Wait(5);
         Near.Equal(Vector3.Up * 10, world["Ship"].Transform.Position);
 
         timeline.Seek(3);
         Near.Equal(Vector3.Up * 30, world["Ship"].Transform.Position);
-        timeline.Play();
         world.Wait(5);
         Assert.Equal(["a", "c"], world.Get<Recorder>().Notes);
     }

@@ -100,16 +100,13 @@ public sealed class RigidBodyTests
     public void BounceFrictionAndIgnoringChangeTheOutcome()
     {
         using var world = new TestWorld(Ground
-            + Body("Ball", "0, 2.5, 0", "SphereCollider: { bounce: 0.8 }") + Body("Ghost", "5, 1, 0")
-            + Body("Rough", "10, 0.5, 0", "BoxCollider: { friction: 0.6 }")
-            + Body("Smooth", "15, 0.5, 0", "BoxCollider: { friction: 0 }"));
-        world.Get<Collider>("Ghost").Ignore(world.Get<Collider>("Ground"));
-        world.Get<RigidBody>("Rough").Velocity = world.Get<RigidBody>("Smooth").Velocity = new(0, 0, 3);
+            + Body("Ball", "0, 2.5, 0", "SphereCollider: { bounce: 0.8 }") + Body("Rough", "10, 0.5, 0", "BoxCollider")
+            + Body("Ghost", "5, 1, 0", "BoxCollider: { ignores: all }"));
+        world.Get<RigidBody>("Rough").Velocity = new(0, 0, 3);
         world.Wait(1.2f);
         Assert.InRange(world["Ball"].Transform.Position.Y, 1.5f, 2);
         Assert.True(world["Ghost"].Transform.Position.Y < -3);
         Assert.Equal(0.76f, world["Rough"].Transform.Position.Z, 0.15f);
-        Assert.Equal(1.53f, world["Smooth"].Transform.Position.Z, 0.15f);
     }
 
     [Fact]

@@ -54,7 +54,7 @@ public sealed class DrawListTests
     public void AOneFrameMeshKeepsItsOwnPropertiesAndIsGoneInTheNextFrame()
     {
         using var world = new TestWorld("- { components: [Camera] }");
-        var (properties, material) = (new MaterialProperties(), new Material(Shader.Unlit));
+        var (properties, material) = (new MaterialProperties(), new Material(Shader.Sprite));
         foreach (var colour in (Colour[])[Colour.Red, Colour.Blue])
         {
             properties.SetColour("_Color", colour);
@@ -81,14 +81,11 @@ public sealed class DrawListTests
         Assert.Equal(new Bounds(Vector3.Zero, new(3, 1, 0)), skin.Bounds);
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ScreenPointsAgreeWithTheProjectionAndWithRays(bool orthographic)
+    [Fact]
+    public void ScreenPointsAgreeWithTheProjectionAndWithRays()
     {
         using var world = new TestWorld("- { position: [1, 2, 3], rotation: [10, 30, 0], components: [Camera] }");
         var (camera, point) = (Camera.Main!, new Vector3(7, 3, 9));
-        camera.Orthographic = orthographic;
 
         var pixel = camera.WorldToScreen(point);
         var clip = Vector4.Transform(point, camera.ViewProjection);

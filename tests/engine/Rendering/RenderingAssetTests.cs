@@ -46,7 +46,7 @@ public sealed class RenderingAssetTests
         var (picture, target) = (new Texture(3, 2), new RenderTexture(3, 2));
         picture.SetPixel(2, 0, new(1, 0, 0, 0.4f));
 
-        Graphics.Blit(picture, target);
+        target.CopyFrom(picture);
         byte[] file = target.ReadBack().EncodePng();
 
         Assert.Equal(picture.Pixels, Texture.Decode(file)!.Pixels);

@@ -15,13 +15,12 @@ public sealed class RoutineTests : IDisposable
         Host.StartRoutine(Steps());
         Assert.Equal([1], frames);
         world.Wait(2);
-        Assert.Equal([1, 2, 2, 52, 53, 54, 60], frames);
+        Assert.Equal([1, 2, 2, 52, 53, 54], frames);
 
         IEnumerator Steps()
         {
             foreach (var next in (Func<object?>[])
-                [() => null, () => Wait.EndOfFrame, () => Wait.Seconds(1), Inner, () => Wait.PhysicsStep,
-                    () => Wait.Until(() => Time.FrameCount == 60)])
+                [() => null, () => Wait.EndOfFrame, () => Wait.Seconds(1), Inner, () => Wait.PhysicsStep])
             {
                 frames.Add(Time.FrameCount);
                 yield return next();

@@ -12,7 +12,6 @@ class GroundArea : IChecksContent
     [Designer] float width = 2.4f;
 
     Vector2[] curve = [];
-    float[] lengths = [];
     Vector2 lowest, highest;
 
     public bool IsPath => path.Length > 1;
@@ -41,23 +40,23 @@ class GroundArea : IChecksContent
 
         TraceCurve();
         float fromBox = Vector2.Distance(place, Vector2.Clamp(place, lowest, highest));
-        return MathF.Max(outside, fromBox > exactWithin ? fromBox : Vector2.Distance(place, Nearest(place).Place) - width / 2);
+        return MathF.Max(outside, fromBox > exactWithin ? fromBox : Vector2.Distance(place, Nearest(place)) - width / 2);
     }
 
-    /// <summary>The nearest point of the path, and its share of the way from the start.</summary>
-    public (Vector2 Place, float Share) Nearest(Vector2 place)
+    /// <summary>The nearest point of the path.</summary>
+    public Vector2 Nearest(Vector2 place)
     {
         TraceCurve();
-        var (nearest, covered, least) = (place, 0f, float.MaxValue);
+        var (nearest, least) = (place, float.MaxValue);
         for (int i = 1; i < curve.Length; i++)
         {
             var step = curve[i] - curve[i - 1];
             float along = Maths.Clamp01(Vector2.Dot(place - curve[i - 1], step) / MathF.Max(step.LengthSquared(), 1e-9f));
             var point = curve[i - 1] + step * along;
             if (Vector2.DistanceSquared(place, point) is var distance && distance < least)
-                (nearest, covered, least) = (point, float.Lerp(lengths[i - 1], lengths[i], along), distance);
+                (nearest, least) = (point, distance);
         }
-        return (nearest, covered > 0 ? covered / lengths[^1] : 0);
+        return nearest;
     }
 
     public virtual void Check(ContentNode node, ContentReader reader)
@@ -77,9 +76,6 @@ class GroundArea : IChecksContent
 
         bool closed = path.Length > 3 && path[0] == path[^1];
         curve = [.. Outlines.Smooth(closed ? path[..^1] : path, StepsPerTurn, closed), path[^1]];
-        lengths = new float[curve.Length];
-        for (int i = 1; i < curve.Length; i++)
-            lengths[i] = lengths[i - 1] + Vector2.Distance(curve[i - 1], curve[i]);
         lowest = curve.Aggregate(Vector2.Min) - new Vector2(width / 2);
         highest = curve.Aggregate(Vector2.Max) + new Vector2(width / 2);
     }

@@ -6,7 +6,7 @@ class GroundCover : GroundArea
     const float DegreesPerMetre = 15;
 
     [Designer] float? above, below;
-    [Designer] float? steeper, flatter;
+    [Designer] float? flatter;
 
     /// <summary>The width of the patches, in metres; 0 for none.</summary>
     [Designer] float patches;
@@ -23,12 +23,8 @@ class GroundCover : GroundArea
         float miss = Outside(place, exactWithin);
         Require(above - point.Y);
         Require(point.Y - below);
-        if (steeper is not null || flatter is not null)
-        {
-            float slope = normal.AngleTo(Vector3.Up);
-            Require((steeper - slope) / DegreesPerMetre);
-            Require((slope - flatter) / DegreesPerMetre);
-        }
+        if (flatter is not null)
+            Require((normal.AngleTo(Vector3.Up) - flatter) / DegreesPerMetre);
         if (patches > 0)
             Require((GroundNoise.At(place / patches, seed) - (cover - 0.5f) * 1.4f) * patches / 2);
         return miss;

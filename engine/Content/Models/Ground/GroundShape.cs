@@ -6,7 +6,6 @@ sealed class GroundShape : GroundArea
     [Designer] float hill;
     [Designer] float raise;
     [Designer] float? flat;
-    [Designer] Vector2? ramp;
     [Designer] float bumps;
 
     /// <summary>Metres from one bump to the next.</summary>
@@ -22,7 +21,7 @@ sealed class GroundShape : GroundArea
             return height;
 
         float weight = outside <= 0 ? 1 : 1 - Maths.Smooth(outside / soft);
-        if ((ramp is { } ends ? float.Lerp(ends.X, ends.Y, Nearest(place).Share) : flat) is { } level)
+        if (flat is { } level)
             height = float.Lerp(height, level, weight);
         if (hill != 0)
             height += hill * Maths.Smooth(-outside / Depth);
@@ -34,8 +33,6 @@ sealed class GroundShape : GroundArea
         base.Check(node, reader);
         if (hill != 0 && Depth == 0)
             reader.Report(node, "a hill needs a 'size' or a 'path'");
-        if (ramp is not null && !IsPath)
-            reader.Report(node, "a ramp needs a 'path'");
         if (every <= 0)
             reader.Report(node, "'every' must be more than 0");
     }

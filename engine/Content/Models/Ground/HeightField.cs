@@ -20,8 +20,6 @@ sealed class HeightField
             heights[i] = heightAt(new(lines[i % lines.Length], lines[i / lines.Length]));
     }
 
-    public float HalfWidth => lines[^1];
-
     /// <summary>The height of the very triangles that are drawn; past the rim, that of the rim.</summary>
     public float HeightAt(Vector2 place)
     {

@@ -69,7 +69,7 @@ public sealed class Terrain : Component, IBuildsScenery
         float height = Shaped(place);
         foreach (var path in paths)
             if (path.IsPath && path.Outside(place, PathBank) is < PathBank and var outside)
-                height = float.Lerp(Shaped(path.Nearest(place).Place), height, Maths.Smooth(outside / PathBank));
+                height = float.Lerp(Shaped(path.Nearest(place)), height, Maths.Smooth(outside / PathBank));
         return height;
     }
 }
