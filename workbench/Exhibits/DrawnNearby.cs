@@ -1,0 +1,29 @@
+namespace Workbench;
+
+/// <summary>Leaves each of its children undrawn while the viewer is far from it. Everything else about them goes on.</summary>
+public sealed class DrawnNearby : Component
+{
+    [Designer] float metres = 16;
+
+    readonly Dictionary<Transform, List<Component>> hidden = [];
+
+    protected override void OnLateFrame()
+    {
+        if (Camera.Main is not { } viewer)
+            return;
+
+        for (int i = 0; i < Transform.Children.Count; i++)
+        {
+            var child = Transform.Children[i];
+            bool isFar = Vector3.Distance(child.Position, viewer.Transform.Position) > metres;
+            if (isFar && !hidden.ContainsKey(child))
+                (hidden[child] = DrawnPartsOf(child.SceneObject)).ForEach(static part => part.Enabled = false);
+            else if (!isFar && hidden.Remove(child, out var parts))
+                parts.ForEach(static part => part.Enabled = true);
+        }
+    }
+
+    // What is still has been merged with the scenery, and costs no draws of its own.
+    static List<Component> DrawnPartsOf(SceneObject thing) => thing.GetAllInChildren<Component>()
+        .FindAll(part => part is (Renderer or Canvas) and { Enabled: true, SceneObject.IsStill: false });
+}
