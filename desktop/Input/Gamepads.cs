@@ -16,6 +16,9 @@ sealed unsafe class Gamepads : IDisposable
     readonly HashSet<Key> pulledTriggers = [];
     Key meaningOfA = Key.PadA;
 
+    /// <summary>The pointer moves by whole pixels, and a gentle push is less than one a frame.</summary>
+    Vector2 travelLeftOver;
+
     public Gamepads(SDL_Window* window)
     {
         this.window = window;
@@ -54,7 +57,9 @@ sealed unsafe class Gamepads : IDisposable
         Vector2 pointer;
         SDL_GetWindowSize(window, &width, &height);
         SDL_GetMouseState(&pointer.X, &pointer.Y);
-        pointer += sticks * height * PointerHeightsPerSecond * Time.RealDelta;
+        var travel = travelLeftOver + sticks * height * PointerHeightsPerSecond * Time.RealDelta;
+        pointer += Vector2.Truncate(travel);
+        travelLeftOver = travel - Vector2.Truncate(travel);
         SDL_WarpMouseInWindow(window, Math.Clamp(pointer.X, 0, width - 1), Math.Clamp(pointer.Y, 0, height - 1));
     }
 

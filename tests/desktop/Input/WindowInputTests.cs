@@ -4,7 +4,6 @@ using Kits.Headset;
 using SDL;
 using Workbench;
 using Zephlor.Pebblo;
-using static SDL.SDL3;
 
 namespace Tests;
 
@@ -83,26 +82,18 @@ public sealed class WindowInputTests : IDisposable
     }
 
     [Fact]
-    public unsafe void AGamepadMayComeAndGoDuringPlay()
+    public void AGamepadMayComeAndGoDuringPlay()
     {
-        var description = new SDL_VirtualJoystickDesc
-        {
-            version = (uint)sizeof(SDL_VirtualJoystickDesc),
-            type = (ushort)SDL_JoystickType.SDL_JOYSTICK_TYPE_GAMEPAD,
-            naxes = (ushort)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_COUNT,
-            nbuttons = (ushort)SDL_GamepadButton.SDL_GAMEPAD_BUTTON_COUNT,
-        };
-        var id = SDL_AttachVirtualJoystick(&description);
+        var pad = new VirtualGamepad();
         Play(seconds: 0.3f);
 
-        var pad = SDL_GetJoystickFromID(id);
-        SDL_SetJoystickVirtualAxis(pad, (int)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_RIGHTX, short.MaxValue);
-        SDL_SetJoystickVirtualAxis(pad, (int)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_RIGHT_TRIGGER, short.MaxValue);
+        pad.Push(SDL_GamepadAxis.SDL_GAMEPAD_AXIS_RIGHTX, 1);
+        pad.Push(SDL_GamepadAxis.SDL_GAMEPAD_AXIS_RIGHT_TRIGGER, 1);
         Play(seconds: 0.5f);
         Assert.InRange(Head.Rotation.ToEuler().Y, 30, 70);
         Assert.True(HeadsetRuntime.IsHeld(HeadsetButton.IndexTrigger));
 
-        SDL_DetachVirtualJoystick(id);
+        pad.Unplug();
         Play(seconds: 0.3f);
         var resting = Head.Rotation;
         Play(seconds: 0.3f);
