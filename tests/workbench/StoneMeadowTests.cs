@@ -8,7 +8,7 @@ namespace Tests;
 public sealed class StoneMeadowTests
 {
     [Fact]
-    public void AChildWhoRushesAheadAndWakesTheAnimalsBackwardsGetsTheStar()
+    public void AChildWhoRushesAheadAndWakesTheAnimalsBackwardsTakesTheStarAndBoardsByGaze()
     {
         using var world = new TestWorld();
         Assert.True(Arrival.At(world, "Meadow"));
@@ -25,6 +25,13 @@ public sealed class StoneMeadowTests
             world.WaitUntil(() => !world[$"Animals/{animal}/Mark"].IsActive, withinSeconds: 4);
         }
         world.WaitUntil(() => world["Finale/Star"].IsActive, withinSeconds: 10);
+
+        pilot.GoTo("Star/Pickup", 4);
+        pilot.Dwell("Star/Pickup");
+        world.WaitUntil(() => Pilot.Find("Ship/Open").IsActive);
+        pilot.GoTo(Pilot.Find("Boarding").Transform.ToWorld(new(0, 0, 5)));
+        pilot.Dwell("Boarding");
+        world.WaitUntil(GameState.Instance!.IsSpaceshipState, withinSeconds: 3);
     }
 
     [Fact]
