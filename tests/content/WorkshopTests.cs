@@ -42,6 +42,17 @@ public sealed class WorkshopTests : IDisposable
     }
 
     [Fact]
+    public void TheWallHidesTheYardsToysFromThePointer()
+    {
+        var horse = Pilot.Find("Yard/Horse");
+        pilot.GoTo(new Vector3(-4.5f, 0, 4));
+        Assert.Contains("Wall is in the way", Assert.Throws<PilotException>(() => pilot.PointAt(horse)).Message);
+
+        pilot.GoTo(horse);
+        pilot.PointAt(horse);
+    }
+
+    [Fact]
     public void AWrongSlotBouncesAPieceAndARightOneKeepsIt()
     {
         Carry(pilot, Piece(1), Slot(2));

@@ -10,7 +10,7 @@ public sealed class TrackedHead : Component, IHeadsetView
     /// <summary>The solid things on which the eyes can rest, besides whatever answers the pointer.</summary>
     [Designer] LayerMask focusLayers = LayerMask.All;
 
-    /// <summary>The triggers that are there to be pointed at.</summary>
+    /// <summary>The triggers on which the eyes rest as they do on solid things.</summary>
     [Designer] LayerMask focusTriggerLayers;
 
     readonly PointerEventData gaze = new();
@@ -29,8 +29,8 @@ public sealed class TrackedHead : Component, IHeadsetView
         gaze.WorldRay = ray;
         UiEvents.RaycastAll(gaze, results);
 
-        // The pointer is not stopped by scenery, so whatever would answer it comes first.
-        if (results.Count > 0)
+        // The pointer passes through scenery, so whatever would answer it comes first. A wall that merely stops it does not.
+        if (results is [{ SceneObject: { } foremost }, ..] && !focusTriggerLayers.Contains(foremost.Layer))
             return FocusDistance = results[0].Distance;
 
         float solid = Physics.Raycast(ray, out var hit, FarFocus, focusLayers, triggers: false) ? hit.Distance : FarFocus;
