@@ -7,12 +7,6 @@ sealed class EffectPass(GlContext context, Brush brush)
 {
     readonly Mesh square = Mesh.UnitSquare();
 
-    public void Run(Material material, uint picture, Surface target)
-    {
-        if (Prepare(material, picture, target, Features.None).Works)
-            context.CopyOf(square).Draw();
-    }
-
     /// <summary>The effect may read as much of the scene's depth as the camera offers.</summary>
     public void Run(Material material, uint picture, Surface target, DrawList list, Surface scene)
     {

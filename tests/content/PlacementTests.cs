@@ -26,7 +26,7 @@ public class PlacementTests
         var homeless = components.Where(type => Layers.Contains(type.Assembly.GetName().Name) && !type.IsGenericType)
             .Where(type => !placed.Exists(type.IsAssignableFrom)).Select(type => type.FullName).ToList();
 
-        Assert.True(homeless.Count == 0, $"These stand in no scene; give each an exhibit in Sandbox:\n{string.Join('\n', homeless)}");
+        Assert.True(homeless.Count == 0, $"Give these an exhibit in Sandbox:\n{string.Join('\n', homeless)}");
     }
 
     static IEnumerable<string> ComponentsIn(ContentFile file)

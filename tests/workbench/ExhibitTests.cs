@@ -22,7 +22,8 @@ public sealed class ExhibitTests : IDisposable
     {
         var graph = world["Exhibits/Graph"];
         int rings = 0;
-        Action[] ways = [() => pilot.GoTo(graph.Transform.Position), () => pilot.Tap(Key.F4), () => pilot.Press("Graph/Panel/Ring")];
+        Action[] ways =
+            [() => pilot.GoTo(graph.Transform.Position), () => pilot.Tap(Key.F4), () => pilot.Press("Graph/Panel/Ring")];
         foreach (var ring in ways)
         {
             ring();
@@ -86,7 +87,8 @@ public sealed class ExhibitTests : IDisposable
         var spawn = Pilot.Find("Bodies/Spawn").Get<SpawnPoint>()!;
         Assert.False(spawn.isFree());
         pilot.Press("Bodies/Panel/Boom");
-        world.WaitUntil(() => Pilot.Find("Bodies/Blocks").Transform.Children.Any(block => block.Position.Y > 1.2f), withinSeconds: 2);
+        var blocks = Pilot.Find("Bodies/Blocks").Transform.Children;
+        world.WaitUntil(() => blocks.Any(block => block.Position.Y > 1.2f), withinSeconds: 2);
 
         pilot.Press("Bodies/Panel/Knock");
         Assert.Contains(Sound.Playing, clip => clip.AssetName == "sound/effects/thud-stone");

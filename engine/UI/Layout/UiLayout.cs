@@ -1,15 +1,13 @@
 namespace Engine;
 
-/// <summary>Puts the active children that have a rectangle into a row, a column or a grid.</summary>
+/// <summary>Puts the active children that have a rectangle into a row or a column, around the object's middle.</summary>
 public sealed class UiLayout : Component, IArranges
 {
-    public enum Shapes { Row, Column, Grid }
+    public enum Shapes { Row, Column }
 
     [Designer] Shapes shape;
-    [Designer] int columns = 3;
     [Designer] Vector2 spacing = new(16);
     [Designer] Vector2 padding;
-    [Designer] Alignment align = Alignment.Centre;
 
     /// <summary>Along these axes the object's own rectangle takes the size of what it holds.</summary>
     [Designer] Axes fit;
@@ -23,42 +21,18 @@ public sealed class UiLayout : Component, IArranges
             if (Transform.Children[i].SceneObject is { IsActive: true } child && child.Get<UiRect>() is { } rect)
                 items.Add(rect);
 
-        int perRow = Math.Max(1, shape switch { Shapes.Row => items.Count, Shapes.Column => 1, _ => columns });
-        var block = Vector2.Zero;
-        for (int first = 0; first < items.Count; first += perRow)
-        {
-            var row = RowSize(first, perRow);
-            block = new(Math.Max(block.X, row.X), block.Y + row.Y + (first > 0 ? spacing.Y : 0));
-        }
-
-        size = fit.Choose(block + 2 * padding, size);
+        var (along, way) = shape == Shapes.Row ? (Axes.Horizontal, Vector2.UnitX) : (Axes.Vertical, -Vector2.UnitY);
+        var block = along.Choose(spacing * Math.Max(items.Count - 1, 0), Vector2.Zero);
+        foreach (var item in items)
+            block = along.Choose(block + item.Size, Vector2.Max(block, item.Size));
         if (fit != Axes.None)
-            Get<UiRect>()?.Size = size;
-        Place(perRow, size - 2 * padding, block.Y);
-    }
+            Get<UiRect>()?.Size = fit.Choose(block + 2 * padding, size);
 
-    void Place(int perRow, Vector2 room, float height)
-    {
-        var side = align.Direction();
-        float top = (side.Y * (room.Y - height) + height) / 2;
-        for (int first = 0; first < items.Count; first += perRow)
+        var edge = -way * block / 2;
+        foreach (var item in items)
         {
-            var row = RowSize(first, perRow);
-            float left = (side.X * (room.X - row.X) - row.X) / 2;
-            for (int i = first; i < Math.Min(first + perRow, items.Count); i++)
-            {
-                items[i].Transform.PlaceAt(new(left + items[i].Size.X / 2, top - row.Y / 2));
-                left += items[i].Size.X + spacing.X;
-            }
-            top -= row.Y + spacing.Y;
+            item.Transform.PlaceAt(edge + way * item.Size / 2);
+            edge += way * (item.Size + spacing);
         }
-    }
-
-    Vector2 RowSize(int first, int count)
-    {
-        var row = new Vector2(-spacing.X, 0);
-        for (int i = first; i < Math.Min(first + count, items.Count); i++)
-            row = new(row.X + spacing.X + items[i].Size.X, Math.Max(row.Y, items[i].Size.Y));
-        return row;
     }
 }

@@ -5,7 +5,6 @@ namespace Kits.LevelScripts;
 sealed class Say : ScriptAction
 {
     [Designer(Required = true)] AudioClip clip = null!;
-    [Designer] AudioSource? source;
 
     /// <summary>Whether the later steps wait for the line's end.</summary>
     [Designer] bool wait = true;
@@ -19,7 +18,7 @@ sealed class Say : ScriptAction
 
     protected internal override bool TakesTime => true;
 
-    AudioSource? Source => (source ?? Script.Speaker).OrNull();
+    AudioSource? Source => Script.Speaker.OrNull();
 
     public override void OnEnter()
     {
@@ -53,8 +52,8 @@ sealed class Say : ScriptAction
         var script = LevelScript.BeingRead(node, reader);
         reader.CheckLater(node, () =>
         {
-            if ((source ?? script.Speaker) is null)
-                throw node.Mistake("a line needs a 'source', or a 'speaker' on its script");
+            if (script.Speaker is null)
+                throw node.Mistake("a line needs a 'speaker' on its script");
         });
     }
 }

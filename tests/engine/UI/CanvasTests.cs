@@ -69,17 +69,17 @@ public class CanvasTests
     }
 
     [Fact]
-    public void AGridFitsItsActiveChildrenAndIsHeldInItsCorner()
+    public void AColumnFitsItsActiveChildrenAndIsHeldInItsCorner()
     {
         using var world = ScreenWith("""
-            { name: Grid, components: [UiRect: { anchor: TopLeft, margin: 10 },
-                  UiLayout: { shape: Grid, columns: 2, spacing: 20, fit: Both }],
+            { name: Column, components: [UiRect: { anchor: TopLeft, margin: 10 },
+                  UiLayout: { shape: Column, spacing: 20, fit: Both }],
                 children: [{ name: A, components: [UiRect] }, { active: false, components: [UiRect] },
                   { name: B, components: [UiRect] }, { name: C, components: [UiRect] }] }
             """);
         Assert.Equal(
-            [new(-580, 300, 0), new(-460, 300, 0), new Vector3(-520, 180, 0)],
-            "ABC".Select(name => world[$"Screen/Grid/{name}"].Transform.Position));
+            [new(-580, 300, 0), new(-580, 180, 0), new Vector3(-580, 60, 0)],
+            "ABC".Select(name => world[$"Screen/Column/{name}"].Transform.Position));
     }
 
     [Fact]

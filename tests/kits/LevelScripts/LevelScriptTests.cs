@@ -104,7 +104,7 @@ public class LevelScriptTests
     [InlineData("do: [Wait: =pause]", "unknown variable 'pause'")]
     [InlineData("do: [Wait: { secs: 1 }]", "Wait has no field 'secs'")]
     [InlineData("do: [{ call: LevelScript.Send, with: DONE }], when: { DUNE: A }", "hears the event 'DONE'")]
-    [InlineData("do: [Say: sound/voice/common/hello]", "a line needs a 'source'")]
+    [InlineData("do: [Say: sound/voice/common/hello]", "a line needs a 'speaker'")]
     public void MistakesAreReportedWithTheirLine(string state, string problem) =>
         Mistakes.InComponent($"LevelScript: {{ states: {{ A: {{ {state} }} }} }}", problem);
 

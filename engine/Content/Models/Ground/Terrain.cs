@@ -16,8 +16,6 @@ public sealed class Terrain : Component, IBuildsScenery
     /// <summary>Painted last, level from side to side, and kept free by scatters.</summary>
     [Designer] List<GroundPaint> paths = [];
 
-    [Designer] Material? material;
-
     /// <summary>Whether things collide with the ground.</summary>
     [Designer] bool solid = true;
 
@@ -53,7 +51,7 @@ public sealed class Terrain : Component, IBuildsScenery
         foreach (var (index, coat) in paint.Concat(paths).Index())
             coat.Apply(surface, seed * 1000 + 500 + index, cell);
         foreach (var piece in surface.Split(middle => SceneryPieces.Wedge(middle, Wedges)))
-            SceneryPieces.Show(this, SceneryPieces.MeshOf(piece, reader), material, castsShadows: false);
+            SceneryPieces.Show(this, SceneryPieces.MeshOf(piece, reader), material: null, castsShadows: false);
     }
 
     float Shaped(Vector2 place)
