@@ -38,9 +38,20 @@ public sealed class RoadTests : IDisposable
         if (byName)
             tour.Pilot.Press(Scenes.FindAll<LevelEntryUI>()[0].SceneObject);
         tour.Pilot.Press(byName ? "/List/Face/Load" : "Level1/Button");
+        tour.Wait(3);
+        Assert.True(IsInView("/Ship"));
 
         tour.Await("Meadow", 10);
         Assert.Empty(run.Problems);
+    }
+
+    [Fact]
+    public void ANarrowWindowStillShowsEveryLevelAndTheShip()
+    {
+        Arrive("Menu");
+        Camera.Main!.TargetTexture = new RenderTexture(800, 600);
+
+        Assert.True(IsInView("Level1/Button") && IsInView("/Ship"));
     }
 
     [Fact]
@@ -56,6 +67,9 @@ public sealed class RoadTests : IDisposable
 
     [Fact]
     public void TheRoadLeadsFromTheLoaderThroughAStoryAndBack() => Assert.Contains("Story1", Workbenches.Run("tour", "road"));
+
+    static bool IsInView(string path) =>
+        Camera.Main!.WorldToViewport(Pilot.Find(path).Transform.Position) is { X: > 0.02f and < 0.98f, Z: > 0 };
 
     void Arrive(string scene)
     {

@@ -219,6 +219,13 @@ public class HudTests
         Pilot.Find("/Hint").SetActive(true);
         ground.World.Step(2);
         Assert.True(Shows("/Hint/Card"));
+
+        foreach (bool isOpen in (bool[])[true, false])
+        {
+            Hud.ShowWallChanger(isOpen);
+            ground.World.Step();
+            Assert.Equal(!isOpen, Pilot.Find("/Hint").Get<Canvas>()!.Enabled);
+        }
     }
 
     [Fact]

@@ -1,0 +1,27 @@
+using Zephlor.Pebblo;
+
+namespace Tests;
+
+public sealed class FinaleTests
+{
+    [Fact]
+    public void AChildWhoHasHoppedRightUpToTheStarOrTheShipCanStillClickOnItAndHopAway()
+    {
+        using var ground = new Playground("""
+            - { template: templates/level/star, position: [0, 0, 0.7] }
+            - { template: templates/level/ship, position: [0, 0, -2.2] }
+            """);
+        var (star, ship) = (Scenes.FindTagged("LevelStar").Single(), Scenes.Find<Spaceship>()!);
+        ship.EnableEnter(true);
+        ground.World.Wait(1.5f);
+
+        ground.Pilot.Press(star);
+        ground.World.Wait(1);
+        Assert.False(star.Exists());
+
+        var door = Scenes.FindTagged("Boarding").Single();
+        ground.Pilot.LookAt(door);
+        Assert.Same(door, UiEvents.CurrentModule!.Pointer.CurrentRaycast.SceneObject);
+        Assert.True(ground.Pilot.Hop(new(4, 0, 1)));
+    }
+}
