@@ -34,7 +34,8 @@ public sealed class GreetingTests
 
         GameState.Instance!.LoadMainMenu();
         Assert.DoesNotContain(Listen(world, 12), line => line.Contains("Hello"));
-        GameState.Instance.GoToPlayhouse();
+        GameState.Instance.GotoState<GameState.Playhouse>();
+        world.WaitUntil(() => Scenes.Active.Name == "Pebblo_Playhouse", 5);
         Assert.StartsWith("Welcome back", Assert.Single(Listen(world, 70)));
     }
 

@@ -47,7 +47,7 @@ public sealed class IslandTests : IDisposable
     public void AFarBottleAsksTheChildToComeCloser()
     {
         Arrive(Beach);
-        tour.Pilot.Press(Scenes.FindTagged("Bottle").Last().Find("OutOfReach")!);
+        tour.Pilot.Press(Scenes.FindTagged("Bottle").Last().Transform.Parent!.SceneObject.Find("OutOfReach")!);
         world.Wait(0.5f);
 
         Assert.Contains("too far", Sound.SpokenWords);
