@@ -9,6 +9,7 @@ sealed class GlContext(GL gl)
     public GL Gl { get; } = gl;
     public ConcurrentQueue<GlResource> Released { get; } = [];
     public int ResourceCount { get; set; }
+    public (int Draws, int Triangles) Cost { get; set; }
 
     public GlMesh CopyOf(Mesh mesh) => CopyOf(mesh, static (context, _) => new GlMesh(context)).Update(mesh);
 

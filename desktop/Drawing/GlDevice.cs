@@ -46,15 +46,15 @@ public sealed class GlDevice : IGraphicsDevice
     /// <summary>Allows the edge filter, which without a graphics card adds half or more to a frame's work.</summary>
     public bool HasTimeToSpare { get; set; }
 
-    /// <summary>The calls and triangles of this frame's pictures, without their shadows.</summary>
-    public (int Draws, int Triangles) Cost { get; private set; }
+    /// <summary>The calls and triangles of this frame: its pictures, their shadows and their effects.</summary>
+    public (int Draws, int Triangles) Cost => context.Cost;
 
     /// <summary>How many meshes, pictures, shaders and buffers OpenGL holds.</summary>
     public int ResourceCount => context.ResourceCount;
 
     public void BeginFrame(bool wanted)
     {
-        (WantsFrame, Cost) = (wanted, default);
+        (WantsFrame, context.Cost) = (wanted, default);
         if (screen.Width != Width || screen.Height != Height)
         {
             screen.FollowWindow(window);
@@ -68,7 +68,6 @@ public sealed class GlDevice : IGraphicsDevice
     public void Draw(DrawList list)
     {
         var camera = list.Camera;
-        Cost = (Cost.Draws + list.Cost.Draws, Cost.Triangles + list.Cost.Triangles);
         if (list.Light.Shadows is { } sunShadows)
             shadows.Update(sunShadows);
 

@@ -60,6 +60,7 @@ sealed unsafe class GlMesh(GlContext context) : GlResource(context)
     {
         Gl.BindVertexArray(layout);
         Gl.DrawElements(PrimitiveType.Triangles, indexCount, DrawElementsType.UnsignedInt, null);
+        Context.Cost = (Context.Cost.Draws + 1, Context.Cost.Triangles + (int)indexCount / 3);
     }
 
     public override void Delete()

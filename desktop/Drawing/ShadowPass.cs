@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 
 namespace Desktop;
 
-/// <summary>Keeps two shadow maps: one of what rests, and a copy of it with the moving things drawn in.</summary>
+/// <summary>Keeps three shadow maps: one of what rests, a copy of it with the moving things drawn in, and the next one.</summary>
 sealed class ShadowPass(GlContext context, Brush brush)
 {
     const string Source = """
@@ -19,7 +19,8 @@ sealed class ShadowPass(GlContext context, Brush brush)
     readonly GL gl = context.Gl;
     readonly List<Draw> casters = [];
     readonly List<Rectangle> drawnOver = [];
-    Surface? resting, whole;
+    Surface? resting, whole, next;
+    Matrix4x4? nextBegunFor;
 
     public uint Map => whole!.DepthTexture;
 
@@ -27,16 +28,13 @@ sealed class ShadowPass(GlContext context, Brush brush)
 
     public void Update(SunShadows shadows)
     {
-        if (resting is null || whole is null || resting.Width != shadows.Size)
-        {
-            resting?.Dispose();
-            whole?.Dispose();
-            (resting, whole) = (Surface.ShadowMap(context, shadows.Size), Surface.ShadowMap(context, shadows.Size));
-        }
-
+        resting = Sized(resting, shadows.Size);
+        whole = Sized(whole, shadows.Size);
         gl.DepthMask(true);
+        if (shadows.NextMatrix is { } matrix)
+            GoOnWithNext(shadows, matrix);
         if (shadows.TakeStale(casters) is { } stale)
-            Redraw(resting, shadows, TexelsOf(stale, shadows.Size));
+            Redraw(resting, shadows.Matrix, TexelsOf(stale, shadows.Size));
         foreach (var part in drawnOver)
             resting.CopyTo(whole, ClearBufferMask.DepthBufferBit, part);
         drawnOver.Clear();
@@ -44,7 +42,7 @@ sealed class ShadowPass(GlContext context, Brush brush)
         shadows.ListMoving(casters);
         foreach (var caster in casters)
             MarkDrawnOver(TexelsOf(caster.Bounds.Transformed(shadows.Matrix), shadows.Size));
-        DrawCasters(whole, shadows);
+        DrawCasters(whole, shadows.Matrix);
     }
 
     static Rectangle TexelsOf(Bounds part, int size)
@@ -52,6 +50,32 @@ sealed class ShadowPass(GlContext context, Brush brush)
         var low = Vector3.Clamp((part.Min + Vector3.One) * size / 2 - new Vector3(1), Vector3.Zero, new(size));
         var high = Vector3.Clamp((part.Max + Vector3.One) * size / 2 + new Vector3(2), Vector3.Zero, new(size));
         return Rectangle.FromLTRB((int)low.X, (int)low.Y, (int)high.X, (int)high.Y);
+    }
+
+    Surface Sized(Surface? map, int size)
+    {
+        if (map?.Width == size)
+            return map;
+
+        map?.Dispose();
+        return Surface.ShadowMap(context, size);
+    }
+
+    void GoOnWithNext(SunShadows shadows, Matrix4x4 matrix)
+    {
+        next = Sized(next, shadows.Size);
+        next.Bind();
+        if (nextBegunFor != matrix)
+            gl.Clear(ClearBufferMask.DepthBufferBit);
+
+        bool finished = shadows.TakeShareOfNext(casters);
+        DrawCasters(next, matrix);
+        nextBegunFor = finished ? null : matrix;
+        if (!finished)
+            return;
+
+        (resting, next) = (next, resting);
+        MarkDrawnOver(new(0, 0, shadows.Size, shadows.Size));
     }
 
     void MarkDrawnOver(Rectangle part)
@@ -62,18 +86,18 @@ sealed class ShadowPass(GlContext context, Brush brush)
             drawnOver.Add(part);
     }
 
-    void Redraw(Surface map, SunShadows shadows, Rectangle part)
+    void Redraw(Surface map, Matrix4x4 toMap, Rectangle part)
     {
         map.Bind();
         gl.Enable(EnableCap.ScissorTest);
         gl.Scissor(part.X, part.Y, (uint)part.Width, (uint)part.Height);
         gl.Clear(ClearBufferMask.DepthBufferBit);
-        DrawCasters(map, shadows);
+        DrawCasters(map, toMap);
         gl.Disable(EnableCap.ScissorTest);
         MarkDrawnOver(part);
     }
 
-    void DrawCasters(Surface map, SunShadows shadows)
+    void DrawCasters(Surface map, Matrix4x4 toMap)
     {
         if (casters.Count == 0)
             return;
@@ -82,10 +106,11 @@ sealed class ShadowPass(GlContext context, Brush brush)
         gl.UseProgram(Program.Name);
         gl.Enable(EnableCap.PolygonOffsetFill);
         gl.PolygonOffset(1.5f, 4);
+        casters.RemoveAll(static caster => !caster.Mesh.Exists() || !caster.Material.Exists());
         foreach (var caster in casters)
         {
             brush.SetState(Blend.Opaque, caster.Material.Cull, testsDepth: true, caster.Matrix.Mirrors());
-            Program.Set("toMap", caster.Matrix * shadows.Matrix * Brush.ToGlDepth);
+            Program.Set("toMap", caster.Matrix * toMap * Brush.ToGlDepth);
             context.CopyOf(caster.Mesh).Draw();
         }
         gl.Disable(EnableCap.PolygonOffsetFill);

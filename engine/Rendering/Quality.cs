@@ -7,9 +7,9 @@ public static class Quality
 
     static readonly QualityLevel[] Levels =
     [
-        new("Plain", ShadowMapSize: 0, SoftShadows: false, MovingShadowTriangles: 0, PixelLights: false, Edges.Jagged),
-        new("Fast", ShadowMapSize: 2048, SoftShadows: false, MovingShadowTriangles: 8000, PixelLights: true, Edges.Filtered),
-        new("Good", ShadowMapSize: 2048, SoftShadows: true, MovingShadowTriangles: 100_000, PixelLights: true, Edges.Sampled),
+        new("Plain", ShadowMapSize: 0, SoftShadows: false, ShadowTriangles: 0, PixelLights: false, Edges.Jagged),
+        new("Fast", ShadowMapSize: 2048, SoftShadows: false, ShadowTriangles: 8000, PixelLights: true, Edges.Filtered),
+        new("Good", ShadowMapSize: 2048, SoftShadows: true, ShadowTriangles: 1_000_000, PixelLights: true, Edges.Sampled),
     ];
 
     /// <summary>From <see cref="Plain"/> to <see cref="Good"/>; a change shows in the next picture.</summary>
@@ -34,7 +34,7 @@ public sealed record QualityLevel(
     string Name,
     int ShadowMapSize,
     bool SoftShadows,
-    int MovingShadowTriangles,
+    int ShadowTriangles,
     bool PixelLights,
     Edges Edges);
 

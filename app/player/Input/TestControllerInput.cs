@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zephlor.Pebblo.Utils;
 
 /// <summary>A developer's panel that shows the input's state and its last event.</summary>
@@ -39,30 +41,40 @@ public sealed class TestControllerInput : Component
 
     protected override void OnFrame()
     {
-        IsLeftControllerActive.Value = $"is left controller active: {Input.IsLeftControllerActive}";
-        IsRightControllerActive.Value = $"is right controller active: {Input.IsRightControllerActive}";
-        TouchingController.Value = $"is touching controller: {Input.TouchingController}";
-        ClickingController.Value = $"is Clicking Controller: {Input.ClickingController}";
-        TouchingHeadset.Value = $"is Touching Headset: {Input.TouchingHeadset}";
-        TouchPosition.Value = $"Controller touch Position: {Show(Input.ControllerTouchPosition)}";
-        TrackerPosition.Value = $"Tracker Position: {Show(Input.TrackerLocalPosition)}";
-        TrackerRotation.Value = $"Tracker Rotation: {Show(Input.TrackerLocalRotation)}";
-        LeftControllerPosition.Value = $"Left Controller Position: {Show(Input.LeftControllerLocalPosition)}";
-        LeftControllerRotation.Value = $"Left Controller Rotation: {Show(Input.LeftControllerLocalRotation)}";
-        RightControllerPosition.Value = $"Right Controller Position: {Show(Input.RightControllerLocalPosition)}";
-        RightControllerRotation.Value = $"Right Controller Rotation: {Show(Input.RightControllerLocalRotation)}";
-        PrimaryButtonHold.Value = $"Primary button hold: {Input.PrimaryButtonHold}";
-        CancelButtonDown.Value = $"Cancel button: {Input.CancelButtonDown}";
-        ControllerButtonDown.Value = $"Controller button: {Input.ControllerButtonDown}";
-        ControllerHandTrigger.Value = $"Controller hand trigger: {Input.ControllerHandTrigger}";
-        IndexTrigger.Value = $"index trigger: {Input.ControllerIndexTrigger}";
+        Show(IsLeftControllerActive, $"is left controller active: {Input.IsLeftControllerActive}");
+        Show(IsRightControllerActive, $"is right controller active: {Input.IsRightControllerActive}");
+        Show(TouchingController, $"is touching controller: {Input.TouchingController}");
+        Show(ClickingController, $"is Clicking Controller: {Input.ClickingController}");
+        Show(TouchingHeadset, $"is Touching Headset: {Input.TouchingHeadset}");
+        Show(TouchPosition, "Controller touch Position", Input.ControllerTouchPosition);
+        Show(TrackerPosition, "Tracker Position", Input.TrackerLocalPosition);
+        Show(TrackerRotation, "Tracker Rotation", Input.TrackerLocalRotation);
+        Show(LeftControllerPosition, "Left Controller Position", Input.LeftControllerLocalPosition);
+        Show(LeftControllerRotation, "Left Controller Rotation", Input.LeftControllerLocalRotation);
+        Show(RightControllerPosition, "Right Controller Position", Input.RightControllerLocalPosition);
+        Show(RightControllerRotation, "Right Controller Rotation", Input.RightControllerLocalRotation);
+        Show(PrimaryButtonHold, $"Primary button hold: {Input.PrimaryButtonHold}");
+        Show(CancelButtonDown, $"Cancel button: {Input.CancelButtonDown}");
+        Show(ControllerButtonDown, $"Controller button: {Input.ControllerButtonDown}");
+        Show(ControllerHandTrigger, $"Controller hand trigger: {Input.ControllerHandTrigger}");
+        Show(IndexTrigger, $"index trigger: {Input.ControllerIndexTrigger}");
     }
 
     void ShowAction(string message) => Actions.Value = "Action: " + message;
 
-    static string Show(Vector2 point) => $"({point.X:0.0}, {point.Y:0.0})";
+    static void Show(Text line, string label, Vector2 point) => Show(line, $"{label}: ({point.X:0.0}, {point.Y:0.0})");
 
-    static string Show(Vector3 point) => $"({point.X:0.0}, {point.Y:0.0}, {point.Z:0.0})";
+    static void Show(Text line, string label, Vector3 point) =>
+        Show(line, $"{label}: ({point.X:0.0}, {point.Y:0.0}, {point.Z:0.0})");
 
-    static string Show(Quaternion turn) => $"({turn.X:0.0}, {turn.Y:0.0}, {turn.Z:0.0}, {turn.W:0.0})";
+    static void Show(Text line, string label, Quaternion turn) =>
+        Show(line, $"{label}: ({turn.X:0.0}, {turn.Y:0.0}, {turn.Z:0.0}, {turn.W:0.0})");
+
+    /// <summary>Makes a string only when the words have changed.</summary>
+    static void Show(Text line, DefaultInterpolatedStringHandler words)
+    {
+        if (!words.Text.SequenceEqual(line.Value))
+            line.Value = words.ToString();
+        words.Clear();
+    }
 }

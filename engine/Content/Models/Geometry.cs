@@ -45,10 +45,12 @@ sealed class Geometry
     }
 
     /// <summary>Adds a moved, turned, scaled or mirrored copy, and returns its points.</summary>
-    public Span<Point> Append(Geometry other, in Matrix4x4 matrix)
+    public Span<Point> Append(Geometry other, scoped in Matrix4x4 matrix)
     {
         int first = Points.Count;
-        var forNormals = Matrix4x4.Invert(matrix, out var inverse) ? Matrix4x4.Transpose(inverse) : matrix;
+        Points.EnsureCapacity(first + other.Points.Count);
+        Triangles.EnsureCapacity(Triangles.Count + other.Triangles.Count);
+        var forNormals = matrix.ForNormals();
         foreach (ref var point in other.Span)
         {
             var normal = Vector3.TransformNormal(point.Normal, forNormals).Normalised();
@@ -127,13 +129,14 @@ sealed class Geometry
     }
 
     /// <summary>Sorts the triangles into pieces by where their middles lie.</summary>
-    public IEnumerable<Geometry> Split(Func<Vector3, int> pieceAt)
+    public IEnumerable<Geometry> Split<TPiece>(Func<Vector3, TPiece> pieceAt)
     {
         var pieces = Enumerable.Range(0, Triangles.Count / 3).GroupBy(triangle => pieceAt(Middle(triangle * 3)));
+        int[] numbers = new int[Points.Count];
         foreach (var triangles in pieces)
         {
             var piece = new Geometry();
-            int[] numbers = new int[Points.Count];
+            Array.Clear(numbers);
             foreach (int triangle in triangles)
                 for (int corner = 0; corner < 3; corner++)
                 {
@@ -156,6 +159,7 @@ sealed class Geometry
     public Mesh WriteTo(Mesh mesh)
     {
         mesh.Clear();
+        mesh.Reserve(Points.Count, Triangles.Count);
         foreach (ref var point in Span)
             mesh.AddVertex(point.Position, point.Normal, point.Uv, point.Colour);
         mesh.Indices.AddRange(Triangles);

@@ -3,8 +3,6 @@ namespace Engine;
 /// <summary>A mesh put together from rounded, coloured parts.</summary>
 public sealed class Model : Mesh
 {
-    const float CoarseDetail = 0.5f;
-
     static readonly Colour Underside = new(0.3f, 0.3f, 0.55f);
 
     /// <summary>How much the sides that face down are darkened, from 0 to 1.</summary>
@@ -13,18 +11,14 @@ public sealed class Model : Mesh
     /// <summary>For a skinned renderer: where its bones rest. Each vertex follows the two nearest.</summary>
     [Designer] Vector3[] bones = [];
 
-    Mesh? coarse;
-
     [Designer(Required = true)] internal List<ModelPart> Parts { get; private set; } = [];
 
     /// <summary>Scales the number of sides of everything round.</summary>
     [Designer] internal float Detail { get; private set; } = 1;
 
-    internal override Mesh Coarse => coarse ??= Build(CoarseDetail, same => same).WriteTo(new Mesh());
-
-    internal Geometry Build(float moreDetail, Func<Colour, Colour> swap)
+    internal Geometry Build(float moreDetail, float tolerance, Func<Colour, Colour> swap)
     {
-        var whole = ModelPart.Build(Parts, new(new(Detail * moreDetail, 1), new([Colour.White]), swap));
+        var whole = ModelPart.Build(Parts, new(new(Detail * moreDetail, 1, tolerance), new([Colour.White]), swap));
         foreach (ref var point in whole.Span)
         {
             float downwards = Maths.Smooth(Maths.InverseLerp(0.3f, -1, point.Normal.Y));
@@ -35,15 +29,14 @@ public sealed class Model : Mesh
 
     protected internal override void OnLoaded()
     {
-        Build(1, same => same).WriteTo(this);
+        Build(1, 0, same => same).WriteTo(this);
+        Coarse = new(this, tolerance => Build(1, tolerance, same => same).WriteTo(new Mesh()));
         if (bones.Length == 0)
             return;
 
         BindPoses.AddRange(bones.Select(rest => Matrix4x4.CreateTranslation(-rest)));
         BoneWeights.AddRange(Positions.Select(WeightAt));
     }
-
-    protected override void OnDestroy() => coarse?.DestroyNow();
 
     BoneWeight WeightAt(Vector3 point)
     {

@@ -71,12 +71,10 @@ sealed class ModelPart : IContentValue<ModelPart>
             if (made is null || cycle is not null)
                 made = Make(style);
 
-            var placed = made.Transformed(place);
-            if (shape is not null && stripes is null)
-                style.Paint.Blend(placed);
+            var paint = shape is not null && stripes is null ? style.Paint : null;
+            var placed = paint is null ? whole.Append(made, place) : paint.AppendPainted(whole, made, place);
             if (tile > 0)
                 Tile(placed);
-            whole.Append(placed, Matrix4x4.Identity);
         }
     }
 
@@ -90,9 +88,9 @@ sealed class ModelPart : IContentValue<ModelPart>
     }
 
     /// <summary>Lays the picture on by position, so that it runs on from one wall or board to the next.</summary>
-    void Tile(Geometry placed)
+    void Tile(Span<Geometry.Point> placed)
     {
-        foreach (ref var point in placed.Span)
+        foreach (ref var point in placed)
         {
             var (right, up) = FlatShapes.PictureAxes(point.Normal);
             point.Uv = new Vector2(Vector3.Dot(point.Position, right), Vector3.Dot(point.Position, up)) / tile;

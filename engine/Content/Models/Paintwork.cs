@@ -15,15 +15,16 @@ sealed record Paintwork(Colour[] Colours) : IContentValue<Paintwork>
 
     public Paintwork Swapped(Func<Colour, Colour> swap) => new([.. Colours.Select(swap)]);
 
-    /// <summary>Blends the colours from the shape's lowest point to its highest.</summary>
-    public void Blend(Geometry shape)
+    /// <summary>Adds a placed copy of a shape, with the colours blended from its lowest point to its highest.</summary>
+    public Span<Geometry.Point> AppendPainted(Geometry whole, Geometry shape, scoped in Matrix4x4 place)
     {
-        int last = Colours.Length - 1;
-        var heights = Heights(shape, last);
-        for (int stop = 1; stop < last; stop++)
-            shape.Cut(heights, stop);
-        foreach (var (i, height) in heights.Index())
-            shape.Span[i].Colour = Colour.Lerp(Colours[(int)height], Colours[Math.Min((int)height + 1, last)], height % 1);
+        if (Colours is not [var only])
+            return whole.Append(Blended(shape.Transformed(place)), Matrix4x4.Identity);
+
+        var points = whole.Append(shape, place);
+        foreach (ref var point in points)
+            point.Colour = only;
+        return points;
     }
 
     /// <summary>Gives each colour an equal band with crisp edges.</summary>
@@ -37,6 +38,17 @@ sealed record Paintwork(Colour[] Colours) : IContentValue<Paintwork>
         }
         foreach (var (i, height) in heights.Index())
             shape.Span[i].Colour = Colours[Math.Min((int)height, Colours.Length - 1)];
+    }
+
+    Geometry Blended(Geometry shape)
+    {
+        int last = Colours.Length - 1;
+        var heights = Heights(shape, last);
+        for (int stop = 1; stop < last; stop++)
+            shape.Cut(heights, stop);
+        foreach (var (i, height) in heights.Index())
+            shape.Span[i].Colour = Colour.Lerp(Colours[(int)height], Colours[Math.Min((int)height + 1, last)], height % 1);
+        return shape;
     }
 
     static List<float> Heights(Geometry shape, int top)

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 
 namespace Engine;
@@ -39,7 +40,15 @@ public class Mesh : GraphicsAsset
     }
 
     /// <summary>What may be drawn in its place from far away.</summary>
-    internal virtual Mesh Coarse => this;
+    internal CoarseCopies? Coarse
+    {
+        get;
+        set
+        {
+            field?.Destroy();
+            field = value;
+        }
+    }
 
     /// <summary>From (0, 0) to (1, 1), in place and in its texture alike.</summary>
     public static Mesh UnitSquare()
@@ -154,6 +163,44 @@ public class Mesh : GraphicsAsset
         BoneWeights.AddRange(other.BoneWeights);
         BindPoses.AddRange(other.BindPoses);
     }
+
+    /// <summary>The coarsest stand-in that, placed by a matrix, strays from this mesh by no more than so many metres.</summary>
+    internal Mesh Within(float tolerance, in Matrix4x4 matrix, bool keep = true) =>
+        Coarse?.Within(tolerance / matrix.LargestScale(), keep) ?? this;
+
+    /// <summary>Makes room in one go, where growing step by step would leave as much again to the garbage collector.</summary>
+    internal void Reserve(int vertices, int indices)
+    {
+        Positions.EnsureCapacity(vertices);
+        Normals.EnsureCapacity(vertices);
+        Uvs.EnsureCapacity(vertices);
+        Colours.EnsureCapacity(vertices);
+        Indices.EnsureCapacity(indices);
+    }
+
+    /// <summary>Adds some of another mesh's triangles, placed by a matrix.</summary>
+    internal void Append(Mesh other, in Matrix4x4 matrix, List<int> indices)
+    {
+        var turn = matrix.ForNormals();
+        int[] copies = ArrayPool<int>.Shared.Rent(other.Positions.Count);
+        Array.Fill(copies, -1, 0, other.Positions.Count);
+        int first = Indices.Count;
+        foreach (int i in indices)
+        {
+            if (copies[i] < 0)
+                copies[i] = AddVertex(
+                    Vector3.Transform(other.Positions[i], matrix),
+                    i < other.Normals.Count ? Vector3.TransformNormal(other.Normals[i], turn).Normalised() : Vector3.Up,
+                    i < other.Uvs.Count ? other.Uvs[i] : default,
+                    i < other.Colours.Count ? other.Colours[i] : Colour.White);
+            Indices.Add(copies[i]);
+        }
+        if (matrix.Mirrors())
+            Indices.Reverse(first, indices.Count);
+        ArrayPool<int>.Shared.Return(copies);
+    }
+
+    protected override void OnDestroy() => Coarse = null;
 
     protected internal override void OnCopied(Asset original) => CopyFrom((Mesh)original);
 

@@ -91,6 +91,8 @@ public sealed class Camera : Component
     /// <summary>What the camera would draw now. It needs no window.</summary>
     public DrawList Gather() => World.Service<FramePainter>().Gather(this, withObjects: true);
 
+    protected internal override void OnDestroy() => DrawList.Release();
+
     Vector2 HalfSizeAt(float distance) => new Vector2(Aspect, 1) * distance * Slope;
 }
 

@@ -25,6 +25,9 @@ public record struct Draw(Mesh Mesh, Material Material, Matrix4x4 Matrix)
     /// <summary>In the world; worked out by the list.</summary>
     public Bounds Bounds { get; internal set; }
 
+    /// <summary>Metres from the camera to those bounds.</summary>
+    internal float Gap { get; set; }
+
     public readonly bool Has(ShaderProperty property) =>
         property.Kind == PropertyKind.Texture ? TextureOf(property) is not null : GivenNumbers(property.Name) is not null;
 

@@ -7,6 +7,7 @@ public sealed class DrawList
 {
     readonly List<Draw> added = [], sorted = [];
     readonly List<Turn> turns = [];
+    readonly SmallThings smallThings = new();
     Frustum frustum;
     float? groupDistance;
     bool afterObjects;
@@ -45,9 +46,11 @@ public sealed class DrawList
         if (draw.Stage <= DrawStage.OnTop)
         {
             draw.Bounds = draw.Mesh.Bounds.Transformed(draw.Matrix);
-            distance = groupDistance ??= Vector3.Distance(draw.Bounds.Centre, Camera.Transform.Position);
+            var eye = Camera.Transform.Position;
+            draw.Gap = Vector3.Distance(draw.Bounds.ClosestPoint(eye), eye);
+            distance = groupDistance ??= Vector3.Distance(draw.Bounds.Centre, eye);
             if (draw.CastsShadows)
-                Light.Shadows?.AddMoving(draw, frustum, Camera.Transform.Position);
+                Light.Shadows?.AddMoving(draw, frustum, eye);
             if (!frustum.Touches(draw.Bounds))
                 return;
         }
@@ -81,7 +84,6 @@ public sealed class DrawList
         Effects.Clear();
         FormerViewProjection = ViewProjection == default ? Camera.ViewProjection : ViewProjection;
         frustum = new Frustum(ViewProjection = Camera.ViewProjection);
-        (Cost, SolidCount) = (default, 0);
         afterObjects = false;
     }
 
@@ -91,20 +93,38 @@ public sealed class DrawList
 
     internal void EndObjects() => afterObjects = true;
 
-    internal void Sort()
+    internal void Release() => smallThings.Release();
+
+    /// <summary>Thins the list out and puts it in order.</summary>
+    internal void Finish()
     {
+        Coarsening.Apply(CollectionsMarshal.AsSpan(added), Camera);
+        JoinSmallThings();
         turns.Sort();
         sorted.Clear();
+        (Cost, SolidCount) = (default, 0);
         foreach (var turn in turns)
+        {
             sorted.Add(added[turn.Index]);
+            SolidCount += turn.Pass <= Turn.Sky ? 1 : 0;
+            Cost = (sorted.Count, Cost.Triangles + sorted[^1].Mesh.TriangleCount);
+        }
+    }
+
+    void JoinSmallThings()
+    {
+        smallThings.Clear();
+        for (int i = turns.Count - 1; i >= 0; i--)
+            if (smallThings.Takes(added[turns[i].Index]))
+                turns.RemoveAt(i);
+        if (smallThings.Together() is { } together)
+            Enqueue(together, Turn.Solid, 0, SmallThings.Nearest);
     }
 
     void Enqueue(in Draw draw, int pass, int order, float distance)
     {
         turns.Add(new(pass, order, distance, added.Count));
         added.Add(draw);
-        SolidCount += pass <= Turn.Sky ? 1 : 0;
-        Cost = (added.Count, Cost.Triangles + draw.Mesh.TriangleCount);
     }
 
     readonly record struct Turn(int Pass, int Order, float Distance, int Index) : IComparable<Turn>

@@ -34,7 +34,7 @@ sealed class FramePainter : WorldService
                     if (effect.OnImage().OrNull() is { } material)
                         list.Effects.Add(material);
                 });
-        list.Sort();
+        list.Finish();
         return list;
     }
 

@@ -7,7 +7,6 @@ public sealed class Atmosphere : Component
     [Designer] Colour ambient = Lighting.UsualAmbient;
     [Designer] float hazeStart = 25;
     [Designer] float hazeEnd = 220;
-    [Designer] float coarseBeyond;
     [Designer] Texture[] lightmaps = [];
     [Designer] Rect lightmapArea = new(-50, -50, 100, 100);
     [Designer] Material? lightProbes;
@@ -17,7 +16,6 @@ public sealed class Atmosphere : Component
         var lighting = Lighting.Current;
         (lighting.SkyMaterial, lighting.Ambient) = (sky, ambient);
         (lighting.HazeStart, lighting.HazeEnd) = (hazeStart, hazeEnd);
-        lighting.CoarseBeyond = coarseBeyond;
         (lighting.Lightmaps, lighting.LightmapArea, lighting.LightProbes) = (lightmaps, lightmapArea, lightProbes);
     }
 }

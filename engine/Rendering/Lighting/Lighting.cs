@@ -17,9 +17,6 @@ public sealed class Lighting
     /// <summary>Metres at which the haze is thickest; 0 for no haze.</summary>
     public float HazeEnd { get; set; }
 
-    /// <summary>Metres beyond which models that are not merged show fewer sides; 0 for never.</summary>
-    public float CoarseBeyond { get; set; }
-
     /// <summary>Pictures of the level from above, in which mid-grey changes nothing.</summary>
     public Texture[] Lightmaps { get; set; } = [];
 

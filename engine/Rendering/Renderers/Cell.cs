@@ -5,13 +5,13 @@ readonly record struct Cell(int X, int Z, float Side)
 {
     const float SmallestSide = 16;
 
-    /// <summary>Shares a mesh's triangles out among cells. One that is no wider than a cell stays whole.</summary>
+    /// <summary>Shares a mesh's triangles out among cells. One that is hardly wider than a cell stays whole.</summary>
     public static Dictionary<Cell, List<int>> Split(Mesh mesh, in Matrix4x4 matrix)
     {
         const int FewTriangles = 1000;
         var bounds = mesh.Bounds.Transformed(matrix);
         var home = At(bounds.Centre);
-        if (mesh.TriangleCount < FewTriangles || Math.Max(bounds.Size.X, bounds.Size.Z) <= home.Side)
+        if (mesh.TriangleCount < FewTriangles || Math.Max(bounds.Size.X, bounds.Size.Z) <= home.Side * 2)
             return new() { [home] = mesh.Indices };
 
         Dictionary<Cell, List<int>> shares = [];
@@ -26,7 +26,7 @@ readonly record struct Cell(int X, int Z, float Side)
         return shares;
     }
 
-    static Cell At(Vector3 point)
+    public static Cell At(Vector3 point)
     {
         float side = SmallestSide;
         while (Math.Max(Math.Abs(point.X), Math.Abs(point.Z)) >= side * 2 && float.IsFinite(side))

@@ -63,10 +63,9 @@ public abstract class Renderer : Component, IDrawable
     }
 
     /// <summary>Adds a mesh with this renderer's materials and settings.</summary>
-    protected void Submit(DrawList list, Mesh mesh, in Matrix4x4 matrix, bool ignoreShadows = false)
+    protected void Submit(DrawList list, Mesh mesh, in Matrix4x4 matrix)
     {
         var draw = DrawOf(mesh, matrix);
-        draw.IgnoresShadows |= ignoreShadows;
         list.Add(draw);
         foreach (var coat in extraMaterials)
             list.Add(draw with { Material = coat, CastsShadows = false });

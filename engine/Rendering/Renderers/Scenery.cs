@@ -9,29 +9,37 @@ sealed class Scenery : WorldService
     readonly Dictionary<MeshRenderer, Rest> resting = [];
     readonly Dictionary<(Look, Cell), SceneryChunk> chunks = [];
 
+    /// <summary>The layers that some camera leaves out. All others are merged with one another.</summary>
+    LayerMask toldApart;
+
     /// <summary>Brings the chunks in line with the renderers, and adds those that the camera sees.</summary>
     public void Submit(DrawList list)
     {
+        var seen = list.Camera.CullingMask;
+        if (seen == default)
+            return;
+
+        toldApart |= ~seen;
         foreach (var renderer in World.Running<MeshRenderer>())
             if (!renderer.HasMoved)
                 Review(renderer);
 
         foreach (var ((look, _), chunk) in chunks)
-            if (list.Camera.CullingMask.Contains(look.Layer))
+            if (look.Layer is not { } layer || seen.Contains(layer))
             {
                 list.NextSubmitter();
                 list.Add(chunk.Draw());
             }
     }
 
-    public void ListCasters(List<Draw> casters)
+    /// <param name="tolerance">The metres by which their shapes may be off.</param>
+    public void ListCasters(List<Draw> casters, float tolerance)
     {
-        foreach (var ((look, _), chunk) in chunks)
-            if (look.CastsShadows)
-                casters.Add(chunk.Draw());
+        foreach (var chunk in chunks.Values)
+            chunk.ListCasters(casters, tolerance);
         foreach (var (renderer, rest) in resting)
-            if (rest.Look.CastsShadows && !renderer.IsMerged)
-                casters.Add(renderer.DrawOf(rest.Shape.Mesh, renderer.Transform.Matrix));
+            if (rest.CastsShadows && !renderer.IsMerged && renderer.Transform.Matrix is var matrix)
+                casters.Add(renderer.DrawOf(rest.Shape.Mesh.Within(tolerance, matrix), matrix));
     }
 
     public void Remove(MeshRenderer renderer)
@@ -46,9 +54,11 @@ sealed class Scenery : WorldService
         Disturb(rest);
     }
 
+    protected internal override void OnSceneEnded() => toldApart = default;
+
     static void Disturb(Rest rest)
     {
-        if (rest.Look.CastsShadows)
+        if (rest.CastsShadows)
             World.Service<SunShadows>().Disturb(rest.Bounds);
     }
 
@@ -60,17 +70,18 @@ sealed class Scenery : WorldService
             return;
         }
 
-        var (shape, look) = (new Shape(mesh, mesh.Version, renderer.Transform.Version), Look.Of(renderer));
+        var (shape, look) = (new Shape(mesh, mesh.Version, renderer.Transform.Version), Look.Of(renderer, toldApart));
+        bool castsShadows = renderer.CastsShadows && look.Material.Blend == Blend.Opaque;
         if (resting.TryGetValue(renderer, out var rest))
         {
-            if (rest.Shape == shape && rest.Look == look)
+            if (rest.Shape == shape && rest.Look == look && rest.CastsShadows == castsShadows)
                 return;
 
             Remove(renderer);
             renderer.HasMoved = rest.Shape != shape;
         }
         if (!renderer.HasMoved)
-            Add(renderer, new Rest(shape, look, renderer.Bounds));
+            Add(renderer, new Rest(shape, look, castsShadows, renderer.Bounds));
     }
 
     void Add(MeshRenderer renderer, Rest rest)
@@ -91,7 +102,7 @@ sealed class Scenery : WorldService
         }
     }
 
-    sealed record Rest(Shape Shape, Look Look, Bounds Bounds)
+    sealed record Rest(Shape Shape, Look Look, bool CastsShadows, Bounds Bounds)
     {
         public List<Cell> Cells { get; } = [];
     }
@@ -99,20 +110,14 @@ sealed class Scenery : WorldService
     readonly record struct Shape(Mesh Mesh, int MeshVersion, int TransformVersion);
 
     /// <summary>Renderers that agree in all of this can be drawn as one.</summary>
-    readonly record struct Look(
-        Material Material, Layer Layer, int Lightmap, bool CanMerge, bool CastsShadows, bool Receives, bool Probes)
+    readonly record struct Look(Material Material, Layer? Layer, int Lightmap, bool CanMerge, bool Receives, bool Probes)
     {
-        public static Look Of(MeshRenderer renderer)
-        {
-            bool opaque = renderer.SharedMaterial.Blend == Blend.Opaque;
-            return new(
-                renderer.SharedMaterial,
-                renderer.SceneObject.Layer,
-                renderer.LightmapIndex,
-                opaque && renderer.SceneObject.IsStill && renderer.IsPlain,
-                opaque && renderer.CastsShadows,
-                renderer.ReceivesShadows,
-                renderer.UsesLightProbes);
-        }
+        public static Look Of(MeshRenderer renderer, LayerMask toldApart) => new(
+            renderer.SharedMaterial,
+            toldApart.Contains(renderer.SceneObject.Layer) ? renderer.SceneObject.Layer : null,
+            renderer.LightmapIndex,
+            renderer.SharedMaterial.Blend == Blend.Opaque && renderer.SceneObject.IsStill && renderer.IsPlain,
+            renderer.ReceivesShadows,
+            renderer.UsesLightProbes);
     }
 }

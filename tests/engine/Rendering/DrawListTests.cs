@@ -10,33 +10,49 @@ public sealed class DrawListTests
         using var world = new TestWorld(Eye
             + Ball("OnTop", 30, "material: { shader: shaders/sprite, onTop: true }")
             + Ball("NearGlass", 5, "material: materials/glass") + Ball("FarGlass", 20, "material: materials/glass")
-            + Ball("Far", 12) + Ball("Near", 8) + Ball("Behind", -8) + Ball("Hidden", 9));
+            + Ball("Far", 5) + Ball("Near", 4) + Ball("Behind", -4) + Ball("Hidden", 3));
         world["Hidden"].Layer = Layer.Named("UI");
         Camera.Main!.CullingMask = ~LayerMask.Of(Layer.Named("UI"));
 
-        Assert.Equal([8, 12, 0, 20, 5, 30], Seen().Select(draw => draw.Matrix.Translation.Z));
+        Assert.Equal([4, 5, 0, 20, 5, 30], Seen().Select(draw => draw.Matrix.Translation.Z));
     }
 
     [Fact]
-    public void FarModelsAreCoarseWhereTheSceneAsksUnlessTheyAreScaledUp()
+    public void FarModelsAreCoarseAloneOrMergedUnlessTheyAreScaledUp()
     {
-        using var world = new TestWorld(Eye + Ball("Near", 8) + Ball("Far", 15) + Ball("Big", 20));
+        const string Shiny = "material: materials/shiny";
+        using var world = new TestWorld(
+            Eye + Ball("Near", 4) + Ball("Far", 50, Shiny) + Ball("Big", 60, Shiny) + Ball("Merged", 70, Shiny, still: true));
         int fine = world.Load<Mesh>("models/pebble").TriangleCount;
-        bool[] Coarse() => [.. Seen().SkipLast(1).Select(draw => draw.Mesh.TriangleCount < fine / 2)];
-        world["Big"].Transform.LocalScale = new(3);
-        Assert.Equal([false, false, false], Coarse());
+        world["Big"].Transform.LocalScale = new(30);
 
-        Lighting.Current.CoarseBeyond = 10;
-        Assert.Equal([false, true, false], Coarse());
+        Assert.Equal([false, true, false, true], Seen().SkipLast(1).Select(draw => draw.Mesh.TriangleCount < fine));
+    }
+
+    [Fact]
+    public void SmallFarThingsAreOneDrawThatFollowsThem()
+    {
+        using var world = new TestWorld(Eye + Ball("First", 10) + Ball("Second", 20));
+        world["Second"].Transform.Position += Vector3.Forward * 5;
+
+        var together = Assert.Single(Seen().SkipLast(1)).Mesh.Bounds;
+
+        Assert.Equal(10, together.Min.Z, 0.5f);
+        Assert.Equal(25, together.Max.Z, 0.5f);
     }
 
     [Fact]
     public void StillThingsAreOneDrawUntilTheyVanishMoveOrChangeTheirLook()
     {
-        using var world = new TestWorld(Eye + string.Concat(Enumerable.Range(5, 6).Select(z => Ball($"B{z}", z, still: true))));
+        using var world = new TestWorld(Eye + string.Concat(Enumerable.Range(5, 6).Select(n => Ball($"B{n}", 4, still: true))));
         int each = world.Load<Mesh>("models/pebble").TriangleCount;
         int[] Balls() => [.. Seen().SkipLast(1).Select(draw => draw.Mesh.TriangleCount / each).OrderDescending()];
+        world["B10"].Layer = Layer.Named("UI");
         Assert.Equal([6], Balls());
+
+        Camera.Main!.CullingMask = ~LayerMask.Of(Layer.Named("UI"));
+        Assert.Equal([5], Balls());
+        world["B10"].Layer = world["B9"].Layer;
 
         world["B5"].SetActive(false);
         world.Get<Renderer>("B6").Enabled = false;

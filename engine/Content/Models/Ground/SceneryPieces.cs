@@ -6,9 +6,10 @@ static class SceneryPieces
     public static SceneObject AddChild(Component owner, string name) =>
         new(name, owner.Transform, activeSelf: true) { Layer = owner.SceneObject.Layer, IsStill = owner.SceneObject.IsStill };
 
-    public static void Show(Component owner, Mesh mesh, Material? material, bool castsShadows)
+    public static void Show(Component owner, Mesh mesh, Material? material, bool castsShadows, bool still)
     {
         var renderer = AddChild(owner, "Piece").Add(new MeshRenderer { Mesh = mesh, CastsShadows = castsShadows });
+        renderer.SceneObject.IsStill = still;
         if (material is not null)
             renderer.SharedMaterial = material;
     }
@@ -19,8 +20,4 @@ static class SceneryPieces
         reader.Library.Adopt(mesh);
         return mesh;
     }
-
-    /// <summary>Numbers the wedges around a centre. A child near it sees about a third of them at a time.</summary>
-    public static int Wedge(Vector3 fromCentre, int count) =>
-        (int)((MathF.Atan2(fromCentre.X, fromCentre.Z) / MathF.Tau + 1) * count) % count;
 }

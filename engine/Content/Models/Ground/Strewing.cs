@@ -39,6 +39,8 @@ sealed class Strewing : GroundCover
     /// <summary>The width and height of a capsule around each one, for things to collide with.</summary>
     [Designer] public Vector2? Solid { get; private set; }
 
+    readonly Dictionary<(int Look, float Tolerance), Geometry> built = [];
+
     public override void Check(ContentNode node, ContentReader reader)
     {
         base.Check(node, reader);
@@ -54,7 +56,7 @@ sealed class Strewing : GroundCover
 
         var heights = terrain.Heights;
         var (min, max) = Box ?? (new(-terrain.Size / 2), new(terrain.Size / 2));
-        var looks = Looks();
+        int looks = recolour.Values.Select(choice => choice.Colours.Length).Append(1).Max();
         for (int tries = 0, found = 0; found < count && tries < Math.Min(count, Most) * TriesEach; tries++)
         {
             var place = new Vector2(Between(min.X, max.X), Between(min.Y, max.Y));
@@ -68,7 +70,8 @@ sealed class Strewing : GroundCover
             float heading = faceMiddle ? MathF.Atan2(-place.X, -place.Y) * Maths.RadiansToDegrees : 0;
             float lighter = Between(-vary, vary), warmer = Between(-vary, vary);
             yield return new(
-                looks[found++ % looks.Length],
+                this,
+                found++ % looks,
                 point + Vector3.Up * Between(lift.X, lift.Y),
                 Rotations.FromEuler(Between(-tilt, tilt), heading + Between(-turn, turn), Between(-tilt, tilt)),
                 Between(scale.X, scale.Y),
@@ -81,13 +84,17 @@ sealed class Strewing : GroundCover
             && !(spacing > 0 && taken.Exists(other => Vector2.Distance(other, place) < spacing));
     }
 
-    Geometry[] Looks()
+    Geometry Build(int look, float tolerance)
     {
-        int most = recolour.Values.Select(choice => choice.Colours.Length).Append(1).Max();
-        return [.. Enumerable.Range(0, most).Select(look => model.Build(detail, old => Pick(old, look)))];
+        if (!built.TryGetValue((look, tolerance), out var geometry))
+            built[(look, tolerance)] = geometry = model.Build(detail, tolerance / ((scale.X + scale.Y) / 2), Pick);
+        return geometry;
 
-        Colour Pick(Colour old, int look) => recolour.TryGetValue(old, out var choice) ? choice.InTurn(look) : old;
+        Colour Pick(Colour old) => recolour.TryGetValue(old, out var choice) ? choice.InTurn(look) : old;
     }
 
-    public readonly record struct Strewn(Geometry Look, Vector3 Position, Quaternion Rotation, float Scale, Colour Tint);
+    public readonly record struct Strewn(Strewing Kind, int Look, Vector3 Position, Quaternion Rotation, float Scale, Colour Tint)
+    {
+        public Geometry Shape(float tolerance) => Kind.Build(Look, tolerance);
+    }
 }

@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>Rolling, painted ground: fine in the middle, where the child plays, and coarse out to the horizon.</summary>
 public sealed class Terrain : Component, IBuildsScenery
 {
-    const int Wedges = 8, MostCellsAcross = 400;
+    const int MostCellsAcross = 400;
     const float PathBank = 1.5f;
 
     /// <summary>The width of the fine middle, of its cells, and of the whole.</summary>
@@ -50,8 +50,8 @@ public sealed class Terrain : Component, IBuildsScenery
             point.Colour = colour;
         foreach (var (index, coat) in paint.Concat(paths).Index())
             coat.Apply(surface, seed * 1000 + 500 + index, cell);
-        foreach (var piece in surface.Split(middle => SceneryPieces.Wedge(middle, Wedges)))
-            SceneryPieces.Show(this, SceneryPieces.MeshOf(piece, reader), material: null, castsShadows: false);
+        foreach (var piece in surface.Split(middle => Cell.At(Transform.ToWorld(middle))))
+            SceneryPieces.Show(this, SceneryPieces.MeshOf(piece, reader), material: null, castsShadows: false, still: true);
     }
 
     float Shaped(Vector2 place)

@@ -28,7 +28,7 @@ static class FlatShapes
     public static Geometry Box(Vector3 size, float round, Fineness fineness)
     {
         var shape = new Geometry();
-        round = MathF.Min(round, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) / 2);
+        round = fineness.Rounding(MathF.Min(round, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) / 2));
         var core = size / 2 - new Vector3(round);
         int steps = round > 0 ? fineness.Steps(round * 2, 40) : 0;
         foreach (var (normal, _) in Faces)
@@ -63,7 +63,7 @@ static class FlatShapes
     /// <summary>An outline in X and Y made into a slab with rounded edges, whose middle may be puffed up.</summary>
     public static Geometry Extrude(IReadOnlyList<Vector2> written, float depth, float round, float puff, Fineness fineness)
     {
-        round = MathF.Min(round, depth / 2);
+        round = fineness.Rounding(MathF.Min(round, depth / 2));
         var outline = written.Where((point, i) => point != written[(i + 1) % written.Count]).ToList();
         if (Outlines.IsClockwise(outline))
             outline.Reverse();

@@ -14,7 +14,7 @@ static class RoundShapes
     {
         float half = height / 2;
         Vector2[] corners = [new(0, -half), new(bottom / 2, -half), new(top / 2, half), new(0, half)];
-        var outline = Outlines.Rounded([.. corners.Distinct()], round, fineness.Steps(round * 2, 90));
+        var outline = Outlines.Rounded([.. corners.Distinct()], fineness.Rounding(round), fineness.Steps(round * 2, 90));
         return Revolve(outline, arc, fineness.Steps(MathF.Max(bottom, top), arc));
     }
 
