@@ -17,7 +17,7 @@ public class Playthrough : IDisposable
     public float FrameSeconds { get; set; } = 0.02f;
     public List<LogEntry> Logged { get; } = [];
 
-    /// <summary>How long the last frame without a window really took.</summary>
+    /// <summary>How long the last frame really took.</summary>
     public double LastFrameMs { get; private set; }
 
     /// <summary>The warnings, errors and exceptions so far.</summary>
@@ -37,10 +37,10 @@ public class Playthrough : IDisposable
         Step();
     }
 
-    public virtual void Step()
+    public void Step()
     {
         long start = Stopwatch.GetTimestamp();
-        World.Step(FrameSeconds);
+        PlayFrame();
         LastFrameMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
@@ -77,4 +77,6 @@ public class Playthrough : IDisposable
 
     public static string Describe(IEnumerable<LogEntry> entries) =>
         string.Join('\n', entries.Distinct().Select(entry => $"{entry.Level}: {entry.Text}\n{entry.Trace}".TrimEnd()));
+
+    protected virtual void PlayFrame() => World.Step(FrameSeconds);
 }

@@ -18,7 +18,12 @@ public class WindowedPlaythrough : Playthrough
     /// <summary>Of the last frame, if it was drawn.</summary>
     public (int Draws, int Triangles) Cost => host.Graphics.Cost;
 
-    public override void Step() => host.PlayFrame(World, FrameSeconds, DrawsEveryFrame);
+    /// <summary>Plays one frame and waits until it is drawn.</summary>
+    public void DrawFrame()
+    {
+        host.PlayFrame(World, FrameSeconds);
+        host.Graphics.Finish();
+    }
 
     /// <summary>Plays one frame and returns what the window shows.</summary>
     public Texture TakePicture()
@@ -29,4 +34,6 @@ public class WindowedPlaythrough : Playthrough
     }
 
     public void SavePicture(string path) => ContactSheet.Save(TakePicture(), path);
+
+    protected override void PlayFrame() => host.PlayFrame(World, FrameSeconds, DrawsEveryFrame);
 }

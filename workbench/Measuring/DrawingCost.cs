@@ -1,48 +1,58 @@
 using Desktop;
-using Kits.Headset;
 
 namespace Workbench;
 
-/// <summary>What a whole frame costs in the window, at the quality that this machine would get.</summary>
-static class DrawingCost
+/// <summary>What a place costs in the window, with the devices and at the quality that the game would have on this machine.</summary>
+/// <param name="LoadMs">Reading the scene, switching to it and drawing its first picture.</param>
+/// <param name="FrameMs">Of the slowest view.</param>
+/// <param name="FilteredFrameMs">The same with the edge filter, which the game adds only while it has time to spare.</param>
+/// <param name="Draws">The most of any frame, with its shadows; likewise the triangles.</param>
+sealed record DrawingCost(double LoadMs, double FrameMs, double FilteredFrameMs, int Draws, int Triangles)
 {
-    /// <summary>The most time, draws and triangles of any view: all round from the arrival and from each marked viewpoint.</summary>
-    public static (double FrameMs, int Draws, int Triangles) OfHeaviestView(DesktopHost host, WorldSetup setup, string place)
+    const int Shortlisted = 4, FramesAtEach = 7, FramesAtTheSlowest = 41;
+
+    public static DrawingCost Of(WindowedPlaythrough run, GlDevice graphics, string place)
     {
-        using var run = new WindowedPlaythrough(host, setup);
-        Quality.Level = Quality.Usual;
+        var most = (Draws: 0, Triangles: 0);
         Arrival.At(run, place);
+        double loadMs = run.LastFrameMs + MedianOf(1);
         run.Wait(Arrival.SecondsToSettle(place));
 
-        // Time stands still, so that a scene which leads on by itself stays to be measured.
-        (Time.Scale, run.DrawsEveryFrame) = (0, true);
-        var measured = Views().Select(takeView =>
+        // Time all but stands still, so that a scene which leads on by itself stays to be measured; what moves still does.
+        Time.Scale = 0.01f;
+        var shortlist = Shortlist(Viewpoints.All());
+
+        // The search has left the shadows of all that it passed to be drawn at once, as no play would.
+        MedianOf(FramesAtEach);
+        most = default;
+        shortlist.MaxBy(takeView =>
         {
             takeView();
-            return (TakeView: takeView, Ms: Timing.Median(5, DrawFrame), run.Cost);
-        }).ToList();
+            return MedianOf(FramesAtEach);
+        })!();
+        double frameMs = MedianOf(FramesAtTheSlowest);
+        graphics.HasTimeToSpare = true;
+        double filteredMs = MedianOf(FramesAtEach);
+        graphics.HasTimeToSpare = false;
+        return new(loadMs, frameMs, filteredMs, most.Draws, most.Triangles);
 
-        measured.MaxBy(view => view.Ms).TakeView();
-        return (Timing.Median(40, DrawFrame), measured.Max(view => view.Cost.Draws), measured.Max(view => view.Cost.Triangles));
-
-        void DrawFrame()
+        double MedianOf(int frames) => Timing.Median(frames, () =>
         {
-            run.Step();
-            host.Graphics.Finish();
-        }
+            run.DrawFrame();
+            most = (Math.Max(most.Draws, run.Cost.Draws), Math.Max(most.Triangles, run.Cost.Triangles));
+        });
     }
 
-    static List<Action> Views()
+    /// <summary>Those with the most triangles and the most draws, and a sample of the others, which may fill more pixels.</summary>
+    static List<Action> Shortlist(List<Action> views)
     {
-        if (Scenes.Find<TrackedHead>()?.Transform is not { } head)
-            return [() => { }];
-
-        var (rig, eyes) = (head.Root, head.Position - head.Root.Position);
-        return
-        [
-            .. from stand in Scenes.FindTagged(ShotVerb.ViewTag).Select(view => view.Transform.Position - eyes).Prepend(rig.Position)
-               from eighth in Enumerable.Range(0, 8)
-               select new Action(() => rig.SetPose(stand, Rotations.FromEuler(0, eighth * 45, 0))),
-        ];
+        var counted = views.ConvertAll(takeView =>
+        {
+            takeView();
+            return (View: takeView, Cost: Camera.Main?.Gather().Cost ?? default);
+        });
+        var heaviest = counted.OrderByDescending(each => each.Cost.Triangles).Take(Shortlisted)
+            .Union(counted.OrderByDescending(each => each.Cost.Draws).Take(Shortlisted));
+        return [.. heaviest.Select(each => each.View).Union(new Random(1).GetItems(views.ToArray(), Shortlisted * 2))];
     }
 }

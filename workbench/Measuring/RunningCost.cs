@@ -5,17 +5,15 @@ static class RunningCost
 {
     const int Frames = 500;
 
-    /// <summary>The load is the frame that brings the scene in: it waits for the reading, and is the scene's first.</summary>
-    public static (double SimMs, long AllocBytesPerFrame, double LoadMs) Of(Playthrough run, string place)
+    public static (double SimMs, long AllocBytesPerFrame) Of(Playthrough run, string place)
     {
         Arrival.At(run, place);
-        double loadMs = run.LastFrameMs;
         run.Wait(Arrival.SecondsToSettle(place));
 
         int frames = Arrival.LeadsOn(place) ? 10 : Frames;
         long before = GC.GetAllocatedBytesForCurrentThread();
         double simMs = Timing.Milliseconds(() => run.Step(frames)) / frames;
-        return (simMs, (GC.GetAllocatedBytesForCurrentThread() - before) / frames, loadMs);
+        return (simMs, (GC.GetAllocatedBytesForCurrentThread() - before) / frames);
     }
 
     /// <summary>The milliseconds of a frame in which so many objects move.</summary>

@@ -12,53 +12,58 @@ static class BenchVerb
     public static bool Run(Arguments arguments)
     {
         using var host = new DesktopHost();
-        double firstFrameMs = FirstFrameMs(host, arguments);
-        bool clean = true;
+        double firstFrameMs = AsPlayed(host, arguments, FirstFrameMs);
         var places = arguments.PlacesOrAll();
-        foreach (string place in places)
+        var drawings = places.ConvertAll(place => AsPlayed(host, arguments, run => DrawingCost.Of(run, host.Graphics, place)));
+        long peakRssMb = PeakRssMb();
+        long laterPeakRssMb = AsPlayed(host, arguments, PeakRssMbAfterWandering);
+
+        bool clean = true;
+        foreach (var (place, drawing) in places.Zip(drawings))
         {
-            var (frameMs, draws, triangles) = DrawingCost.OfHeaviestView(host, arguments.NewSetup(), place);
             using var run = new Playthrough(arguments.NewSetup());
-            var (simMs, allocBytesPerFrame, loadMs) = RunningCost.Of(run, place);
+            var (simMs, allocBytesPerFrame) = RunningCost.Of(run, place);
             Print(new()
             {
                 ["scene"] = place,
-                ["frameMs"] = frameMs,
-                ["draws"] = draws,
-                ["triangles"] = triangles,
+                ["frameMs"] = drawing.FrameMs,
+                ["filteredFrameMs"] = drawing.FilteredFrameMs,
+                ["draws"] = drawing.Draws,
+                ["triangles"] = drawing.Triangles,
                 ["simMs"] = simMs,
                 ["allocBytesPerFrame"] = allocBytesPerFrame,
-                ["loadMs"] = loadMs
+                ["loadMs"] = drawing.LoadMs
             });
             clean &= run.ReportProblems();
         }
 
-        long peakRssMb = PeakRssMb();
-        WanderAbout(host, arguments);
         Print(new()
         {
             ["firstFrameMs"] = firstFrameMs,
             ["peakRssMb"] = peakRssMb,
-            ["laterPeakRssMb"] = PeakRssMb(),
+            ["laterPeakRssMb"] = laterPeakRssMb,
             ["scaleRatio"] = RunningCost.OfMovers(arguments.NewSetup(), 10_000) / RunningCost.OfMovers(arguments.NewSetup(), 1000)
         });
         return clean;
     }
 
-    static double FirstFrameMs(DesktopHost host, Arguments arguments)
+    static T AsPlayed<T>(DesktopHost host, Arguments arguments, Func<WindowedPlaythrough, T> measure)
     {
-        using var run = new WindowedPlaythrough(host, arguments.NewSetup()) { DrawsEveryFrame = true };
+        using var run = new WindowedPlaythrough(host, host.Equip(arguments.NewSetup()));
         Quality.Level = Quality.Usual;
-        run.Enter(PebbloGame.FirstScene);
-        host.Graphics.Finish();
+        return measure(run);
+    }
+
+    static double FirstFrameMs(WindowedPlaythrough run)
+    {
+        Scenes.Load(PebbloGame.FirstScene);
+        run.DrawFrame();
         return (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
     }
 
     /// <summary>Changes scene again and again in one world, to show whether memory creeps up.</summary>
-    static void WanderAbout(DesktopHost host, Arguments arguments)
+    static long PeakRssMbAfterWandering(WindowedPlaythrough run)
     {
-        using var run = new WindowedPlaythrough(host, arguments.NewSetup());
-        Quality.Level = Quality.Usual;
         Arrival.At(run, "Menu");
         var scenes = GameState.Instance!.GetAllLevels().SelectMany(level => new[] { level.SceneName, level.StorySceneName }).ToList();
         run.DrawsEveryFrame = true;
@@ -67,6 +72,7 @@ static class BenchVerb
             run.Enter(scenes[change % scenes.Count]);
             run.Step(5);
         }
+        return PeakRssMb();
     }
 
     static long PeakRssMb() => Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
