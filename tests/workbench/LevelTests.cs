@@ -60,7 +60,7 @@ public sealed class LevelTests : IDisposable
 
         int[] mostInEachMinute = [.. Enumerable.Range(0, 10).Select(_ => Enumerable.Range(0, 12).Max(_ => CountAfter(5)))];
         Assert.InRange(mostInEachMinute[5..].Max(), 0, mostInEachMinute[..3].Max() + 10);
-        Assert.True(OlderSibling.IsInALevel);
+        Assert.True(sibling.IsInALevelItKnows);
     }
 
     string Arrive(int level)

@@ -24,7 +24,8 @@ public sealed class Diary
             return;
 
         Note("tools", child.HandSelector.ActivatedItem?.ToString());
-        Note("items in use", child.CurrentState is Player.UsingItem ? child.CurrentUsingItem?.GetItemTemplate().ToString() : null);
+        if (child.CurrentState is Player.UsingItem)
+            Note("items in use", child.CurrentUsingItem?.GetItemTemplate().ToString());
         Note("carried", Scenes.Find<StrongManHand>()?.SceneObject.Find("Pivot")?.GetInChildren<RigidBody>()?.SceneObject.Name);
         Note("panels", hud.IsInventoryActivated ? "Bag" : null);
         Note("panels", hud.CurrentState is PlayerUI.Default ? null : hud.CurrentState.GetType().Name);
@@ -32,7 +33,8 @@ public sealed class Diary
             Note("owned", item.GetItemTemplate().ToString());
     }
 
-    public override string ToString() => string.Concat(entries.Select(entry => $"  {entry.Key}: {string.Join(", ", entry.Value)}\n"))
+    public override string ToString() =>
+        string.Concat(entries.Select(entry => $"  {entry.Key}: {string.Join(", ", entry.Value)}\n"))
         + $"  levels finished by the sibling: {LevelsFinished}";
 
     void Note(string heading, string? what)

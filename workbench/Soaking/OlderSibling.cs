@@ -15,15 +15,17 @@ public sealed class OlderSibling(Playthrough play)
     readonly Random random = new(1);
 
     /// <summary>False on a visit to the playhouse door, where the level's task is put away.</summary>
-    public static bool IsInALevel => GameState.Instance is { } game && game.IsGameState()
+    public bool IsInALevelItKnows => GameState.Instance is { } game && game.IsGameState() && MoveIn(game) is not null
         && Scenes.Active.Name == game.CurrentLevel.SceneName && Scenes.Find("/Task") is not { IsActive: false };
+
+    /// <summary>For each level in turn, one try at whatever is left of its task.</summary>
+    Action[] Moves => field ??= [WakeAnimals, OpenChest, FitPieces, FeedAndCatch, GatherLanterns, FlyDragon];
 
     /// <summary>Plays until the ship is boarded, or until the moment to stop, which is looked for between moves.</summary>
     public void Finish(Func<bool>? stop = null)
     {
         var game = GameState.Instance!;
-        Action[] tasks = [WakeAnimals, OpenChest, FitPieces, FeedAndCatch, GatherLanterns, FlyDragon];
-        var task = tasks[Array.IndexOf(game.GetAllLevels(), game.CurrentLevel)];
+        var move = MoveIn(game) ?? throw new PilotException("The sibling does not know this level");
         string? obstacle = null;
 
         pilot.PickControllerUp();
@@ -35,7 +37,7 @@ public sealed class OlderSibling(Playthrough play)
             try
             {
                 if (!Take("Boarding", from: 6) && !Take("LevelStar", from: 4))
-                    task();
+                    move();
             }
             catch (PilotException error)
             {
@@ -50,6 +52,8 @@ public sealed class OlderSibling(Playthrough play)
 
     static Transform? Marked(string group) =>
         Pilot.Find(group).Transform.Children.FirstOrDefault(each => each.SceneObject.Find("Mark") is { IsActive: true });
+
+    Action? MoveIn(GameState game) => Moves.ElementAtOrDefault(Array.IndexOf(game.GetAllLevels(), game.CurrentLevel));
 
     /// <summary>Whatever is in the way, the bag or a rock, is not in the way from somewhere else.</summary>
     void StepAside()

@@ -56,7 +56,7 @@ public sealed class Soak(Playthrough run, int seed, Diary diary)
             toddler.DoSomething();
             diary.LookAround();
             ExpectInsideTheWorld();
-            if (random.Next(ActionsBetweenHelp) == 0 && OlderSibling.IsInALevel)
+            if (random.Next(ActionsBetweenHelp) == 0 && sibling.IsInALevelItKnows)
                 HelpALittle();
         }
         toddler.LetGo();
@@ -68,13 +68,13 @@ public sealed class Soak(Playthrough run, int seed, Diary diary)
     {
         float end = Time.Now + random.Next(1, 6);
         toddler.LetGo();
-        sibling.Finish(stop: () => Time.Now > end || !OlderSibling.IsInALevel);
+        sibling.Finish(stop: () => Time.Now > end || !sibling.IsInALevelItKnows);
     }
 
     void FinishTheLevel()
     {
         run.Wait(3);
-        if (!OlderSibling.IsInALevel)
+        if (!sibling.IsInALevelItKnows)
             return;
 
         sibling.Finish();
