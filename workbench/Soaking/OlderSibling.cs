@@ -10,6 +10,7 @@ namespace Workbench;
 public sealed class OlderSibling(Playthrough play)
 {
     const float PatienceSeconds = 400;
+    const int MovesBetweenSteps = 20;
 
     readonly Pilot pilot = new(play);
     readonly Random random = new(1);
@@ -36,7 +37,9 @@ public sealed class OlderSibling(Playthrough play)
 
             try
             {
-                if (!Take("Boarding", from: 6) && !Take("LevelStar", from: 4))
+                if (random.Next(MovesBetweenSteps) == 0)
+                    StepAside();
+                else if (!Take("Boarding", from: 6) && !Take("LevelStar", from: 4))
                     move();
             }
             catch (PilotException error)
