@@ -7,9 +7,28 @@ public sealed class PointerEvents : Component, IPointerEnterListener, IPointerEx
     [Designer] public DesignerEvent OnExit { get; private set; } = new();
     [Designer] public DesignerEvent OnClick { get; private set; } = new();
 
-    void IPointerEnterListener.OnPointerEnter(PointerEventData pointer) => OnEnter.Raise();
+    bool isPointedAt;
 
-    void IPointerExitListener.OnPointerExit(PointerEventData pointer) => OnExit.Raise();
+    void IPointerEnterListener.OnPointerEnter(PointerEventData pointer)
+    {
+        isPointedAt = true;
+        OnEnter.Raise();
+    }
+
+    void IPointerExitListener.OnPointerExit(PointerEventData pointer) => Leave();
 
     void IPointerClickListener.OnPointerClick(PointerEventData pointer) => OnClick.Raise();
+
+    // Hidden under the pointer, a thing would never hear it leave, and would come back still lit up.
+    protected internal override void OnDisable()
+    {
+        if (isPointedAt && !SceneObject.IsDying)
+            Leave();
+    }
+
+    void Leave()
+    {
+        isPointedAt = false;
+        OnExit.Raise();
+    }
 }

@@ -45,6 +45,16 @@ public class PointerTests
     }
 
     [Fact]
+    public void AThingThatIsHiddenUnderThePointerHearsItLeave()
+    {
+        using var world = new TestWorld(Form);
+        world.PointAt("Screen/Go");
+        world["Screen/Go"].SetActive(false);
+        world.Step();
+        Assert.Equal(["enter", "exit"], world.Get<Recorder>().Notes);
+    }
+
+    [Fact]
     public void AButtonThatIsOffCoveredOrInAClosedGroupIsNotClicked()
     {
         using var world = new TestWorld(Form);
