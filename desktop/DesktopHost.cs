@@ -7,9 +7,9 @@ namespace Desktop;
 public sealed class DesktopHost : IDisposable
 {
     readonly SpareTime spareTime = new();
+    readonly Housekeeping housekeeping = new();
     WindowInput? input;
     SoundCard? soundCard;
-    Scene? lastScene;
     volatile bool terminated;
 
     public DesktopHost()
@@ -58,8 +58,7 @@ public sealed class DesktopHost : IDisposable
         beforeShowing?.Invoke();
         if (drawn)
             Window.Present();
-        if (lastScene != Scenes.Active)
-            TidyUp();
+        housekeeping.AfterFrame();
     }
 
     public void Dispose()
@@ -70,14 +69,6 @@ public sealed class DesktopHost : IDisposable
     }
 
     void End(PosixSignalContext signal) => terminated = signal.Cancel = true;
-
-    /// <summary>Play makes next to no garbage, so what loading has left would otherwise lie there until the next load adds to it.</summary>
-    void TidyUp()
-    {
-        if (lastScene is not null)
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive);
-        lastScene = Scenes.Active;
-    }
 
     /// <summary>Sleeps out a frame that neither the drawing nor the display has held up.</summary>
     void Rest(long frameStart)
