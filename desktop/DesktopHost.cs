@@ -14,6 +14,7 @@ public sealed class DesktopHost : IDisposable
 
     public DesktopHost()
     {
+        WarmUp.Begin();
         Window = new Window("Pebblo");
         Graphics = new GlDevice(Window);
     }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
@@ -53,6 +54,7 @@ sealed unsafe class GlTexture(GlContext context) : GlResource(context)
         return opacity << 24 | (pixel & 0xff00ff) * scale >> 8 & 0xff00ff | (pixel & 0xff00) * scale >> 8 & 0xff00;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Stage(ReadOnlySpan<uint> source, Span<uint> staged)
     {
         int length = (int)width;

@@ -21,6 +21,11 @@ static class PictureImporter
     static Texture ImportDrawing(ContentFile file)
     {
         using var stream = file.Open();
+        return Rasterise(stream);
+    }
+
+    public static Texture Rasterise(Stream stream)
+    {
         using var drawing = new SKSvg();
         var picture = drawing.Load(stream) ?? throw new InvalidDataException("this is no readable drawing");
         var size = picture.CullRect.Size.ToSizeI();
