@@ -26,7 +26,7 @@ sealed class EffectPass(GlContext context, Brush brush)
         context.CopyOf(square).Draw();
     }
 
-    /// <summary>The shader carries the depth over too, since the window's may be of a format that OpenGL cannot copy to.</summary>
+    /// <summary>The shader carries the depth over too, since OpenGL may be unable to copy to the window's format.</summary>
     public void FilterEdges(Surface from, Surface target)
     {
         var program = Prepare(Material.EdgeFilter, from.ColourTexture, target, Features.None);

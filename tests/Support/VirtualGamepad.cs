@@ -24,7 +24,8 @@ public sealed unsafe class VirtualGamepad
     public void Push(SDL_GamepadAxis axis, float value) =>
         SDL_SetJoystickVirtualAxis(SDL_GetJoystickFromID(id), (int)axis, (short)(value * short.MaxValue));
 
-    public void Set(SDL_GamepadButton button, bool down) => SDL_SetJoystickVirtualButton(SDL_GetJoystickFromID(id), (int)button, down);
+    public void Set(SDL_GamepadButton button, bool down) =>
+        SDL_SetJoystickVirtualButton(SDL_GetJoystickFromID(id), (int)button, down);
 
     public void Unplug() => SDL_DetachVirtualJoystick(id);
 }

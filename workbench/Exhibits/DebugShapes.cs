@@ -10,6 +10,7 @@ public sealed class DebugShapes : Component
     protected override void OnFrame()
     {
         DebugDraw.DrawSphere(Transform.Position + Vector3.Up * 0.4f, 0.6f, Colour.Green);
-        DebugDraw.DrawCube(Transform.Position + Vector3.Down * 0.3f, Rotations.FromEuler(0, Time.Now * 40, 0), 0.25f, Colour.Blue);
+        var turn = Rotations.FromEuler(0, Time.Now * 40, 0);
+        DebugDraw.DrawCube(Transform.Position + Vector3.Down * 0.3f, turn, 0.25f, Colour.Blue);
     }
 }

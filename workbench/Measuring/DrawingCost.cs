@@ -2,7 +2,7 @@ using Desktop;
 
 namespace Workbench;
 
-/// <summary>What a place costs in the window, with the devices and at the quality that the game would have on this machine.</summary>
+/// <summary>What a place costs in the window, with the devices and at the quality that the game would have here.</summary>
 /// <param name="LoadMs">Reading the scene, switching to it and drawing its first picture.</param>
 /// <param name="FrameMs">Of the slowest view.</param>
 /// <param name="FilteredFrameMs">The same with the edge filter, which the game adds only while it has time to spare.</param>
@@ -43,7 +43,7 @@ sealed record DrawingCost(double LoadMs, double FrameMs, double FilteredFrameMs,
         });
     }
 
-    /// <summary>Those with the most triangles and the most draws, and a sample of the others, which may fill more pixels.</summary>
+    /// <summary>Those with the most triangles and draws, and a sample of the others, which may fill more pixels.</summary>
     static List<Action> Shortlist(List<Action> views)
     {
         var counted = views.ConvertAll(takeView =>

@@ -12,7 +12,8 @@ public sealed class Tour(Playthrough play, string? pictureFolder = null)
 
     public void Wait(float seconds) => play.Wait(seconds);
 
-    public void WaitUntil(Func<bool> condition, float withinSeconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "") =>
+    public void WaitUntil(
+        Func<bool> condition, float withinSeconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "") =>
         play.WaitUntil(condition, withinSeconds, what);
 
     /// <summary>Waits until the voice has had its say.</summary>

@@ -65,7 +65,8 @@ static class BenchVerb
     static long PeakRssMbAfterWandering(WindowedPlaythrough run)
     {
         Arrival.At(run, "Menu");
-        var scenes = GameState.Instance!.GetAllLevels().SelectMany(level => new[] { level.SceneName, level.StorySceneName }).ToList();
+        var scenes = GameState.Instance!.GetAllLevels()
+            .SelectMany(level => new[] { level.SceneName, level.StorySceneName }).ToList();
         run.DrawsEveryFrame = true;
         for (int change = 0; change < SceneChanges; change++)
         {
@@ -77,6 +78,6 @@ static class BenchVerb
 
     static long PeakRssMb() => Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
 
-    static void Print(Dictionary<string, object> figures) => Console.WriteLine(Json.Write(
-        figures.ToDictionary(figure => figure.Key, figure => figure.Value is double number ? Math.Round(number, 2) : figure.Value)));
+    static void Print(Dictionary<string, object> figures) => Console.WriteLine(Json.Write(figures.ToDictionary(
+        figure => figure.Key, figure => figure.Value is double number ? Math.Round(number, 2) : figure.Value)));
 }

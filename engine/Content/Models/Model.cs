@@ -40,7 +40,8 @@ public sealed class Model : Mesh
 
     BoneWeight WeightAt(Vector3 point)
     {
-        var nearest = bones.Select((rest, bone) => (Bone: bone, Gap: Vector3.DistanceSquared(rest, point))).OrderBy(each => each.Gap);
+        var nearest = bones.Select((rest, bone) => (Bone: bone, Gap: Vector3.DistanceSquared(rest, point)))
+            .OrderBy(each => each.Gap);
         var (first, second) = (nearest.First(), nearest.Take(2).Last());
         return new(first.Bone, second.Bone, Maths.InverseLerp(0, first.Gap + second.Gap, first.Gap));
     }

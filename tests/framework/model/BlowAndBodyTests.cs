@@ -11,7 +11,8 @@ public class BlowAndBodyTests
         using var world = new TestWorld().AddFile("sparks.yaml", "{ name: Sparks, components: [Particles] }");
         world.Play("""
             - components:
-                - SurfaceSoundProvider: { surfaceCollisionInfo: [{ firstSurfaceName: Wood, secondSurfaceName: Stone, clips: [sound/effects/thud-wood] }] }
+                - SurfaceSoundProvider:
+                    surfaceCollisionInfo: [{ firstSurfaceName: Wood, secondSurfaceName: Stone, clips: [sound/effects/thud-wood] }]
                 - DamageParticles: { particlePrefab: sparks }
                 - DamageReceiveSoundPlayer
                 - DamageEventHandler:

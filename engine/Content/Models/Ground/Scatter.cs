@@ -25,7 +25,7 @@ public sealed class Scatter : Component, IBuildsScenery
                 AddCollider(thing.Position, size * thing.Scale);
     }
 
-    /// <summary>What is like the ground is merged with it, cell by cell. Otherwise each piece is a draw, so there are few.</summary>
+    /// <summary>What is like the ground is merged with it, cell by cell. Any other piece is a draw, so there are few.</summary>
     IEnumerable<IEnumerable<Strewing.Strewn>> Pieces(List<Strewing.Strewn> things)
     {
         if (IsLikeTheGround)
