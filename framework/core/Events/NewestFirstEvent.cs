@@ -1,6 +1,6 @@
 namespace KorvaneGames.Common.EventSystem;
 
-/// <summary>An event bus that calls the newest handler first. A handler may remove itself while it is called.</summary>
+/// <summary>An event bus that calls the newest handler first. Handlers may come and go while it calls them.</summary>
 public static class Event<T> where T : class
 {
     static readonly HandlerList<T> handlers = [];
@@ -11,9 +11,6 @@ public static class Event<T> where T : class
 
     public static void RemoveHandler(T obj) => handlers.RemoveIfPresent(obj);
 
-    public static void Execute(EventFunction functor)
-    {
-        for (int i = handlers.Count - 1; i >= 0; i--)
-            functor(handlers[i]);
-    }
+    public static void Execute(EventFunction functor) =>
+        handlers.Walk(newestFirst: true, functor, static (functor, handler) => functor(handler));
 }

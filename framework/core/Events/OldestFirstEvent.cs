@@ -1,6 +1,6 @@
 namespace KorvaneGames.EventSystem;
 
-/// <summary>An event bus that calls the oldest handler first. No handler may come or go during a send.</summary>
+/// <summary>An event bus that calls the oldest handler first. Handlers may come and go while it calls them.</summary>
 public static class Event<T> where T : class
 {
     static readonly HandlerList<T> handlers = [];
@@ -11,11 +11,8 @@ public static class Event<T> where T : class
 
     public static void RemoveHandler(T obj) => handlers.RemoveIfPresent(obj);
 
-    public static void Send(EventFunction functor)
-    {
-        foreach (var handler in handlers)
-            functor(handler);
-    }
+    public static void Send(EventFunction functor) =>
+        handlers.Walk(newestFirst: false, functor, static (functor, handler) => functor(handler));
 }
 
 /// <summary>A mark for handler types; the bus does not ask for it.</summary>

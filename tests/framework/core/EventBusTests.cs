@@ -1,6 +1,8 @@
 using KorvaneGames.Common;
 using NewestFirst = KorvaneGames.Common.EventSystem.Event<string>;
 using OldestFirst = KorvaneGames.EventSystem.Event<string>;
+using NewestEar = KorvaneGames.Common.EventSystem.Event<Tests.EventBusTests.Ear>;
+using OldestEar = KorvaneGames.EventSystem.Event<Tests.EventBusTests.Ear>;
 
 namespace Tests;
 
@@ -24,7 +26,47 @@ public class EventBusTests
         });
         NewestFirst.Execute(handler => heard += handler);
         Assert.Equal("ABCCBA", heard);
-        Assert.Throws<InvalidOperationException>(() => OldestFirst.Send(OldestFirst.RemoveHandler));
+    }
+
+    /// <param name="change">"C-B": when C is called it removes B; "B+E": when B is called it adds E.</param>
+    /// <param name="heard">The handlers called in two walks over A, B, C and D.</param>
+    [Theory]
+    [InlineData(true, "C-B", "DCA DCA")]
+    [InlineData(true, "C-C", "DCBA DBA")]
+    [InlineData(true, "C+E", "DCBA EDCBA")]
+    [InlineData(false, "B-C", "ABD ABD")]
+    [InlineData(false, "B-A", "ABCD BCD")]
+    [InlineData(false, "B+E", "ABCD ABCDE")]
+    public void EachHandlerStillRegisteredIsCalledOnceWhileHandlersComeAndGo(bool newestFirst, string change, string heard)
+    {
+        var ears = "ABCDE".ToDictionary(letter => letter, letter => new Ear(letter));
+        Action<Ear> add = newestFirst ? NewestEar.AddHandler : OldestEar.AddHandler;
+        Action<Ear> remove = newestFirst ? NewestEar.RemoveHandler : OldestEar.RemoveHandler;
+        foreach (var ear in ears.Values.SkipLast(1))
+            add(ear);
+
+        string walks = "";
+        try
+        {
+            for (int walk = 0; walk < 2; walk++, walks += " ")
+                if (newestFirst)
+                    NewestEar.Execute(hear);
+                else
+                    OldestEar.Send(hear);
+        }
+        finally
+        {
+            foreach (var ear in ears.Values)
+                remove(ear);
+        }
+        Assert.Equal(heard, walks.Trim());
+
+        void hear(Ear ear)
+        {
+            walks += ear.Letter;
+            if (ear.Letter == change[0])
+                (change[1] == '+' ? add : remove)(ears[change[2]]);
+        }
     }
 
     [Fact]
@@ -46,4 +88,6 @@ public class EventBusTests
             yield return answer();
         }
     }
+
+    public sealed record Ear(char Letter);
 }

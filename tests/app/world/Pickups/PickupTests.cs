@@ -40,6 +40,23 @@ public sealed class PickupTests
     }
 
     [Fact]
+    public void ACounterThatPutsItselfAwayLetsThePickupReachTheBagAndTheOtherCounterHear()
+    {
+        using var ground = new Playground("""
+            - name: Done
+              components:
+                - ItemCollectCounter: { targetItemCount: 1, onTargetCountReached: { target: /Done, call: SceneObject.SetActive, with: false } }
+
+            """ + Counter + "- { name: Key, template: templates/props/pickup, position: [0, 0, 3] }");
+        var (world, pilot) = ground;
+        pilot.Press("Key/Thing");
+        Assert.False(world["Done"].IsActiveSelf);
+        Assert.Equal(["one more"], world.Get<Recorder>().Notes);
+        Assert.Single(world.Get<Player>().Template.Inventory.DefaultBag.GetAllNonconsumableItems());
+        Assert.Empty(Scenes.FindAll<DroppedItem>());
+    }
+
+    [Fact]
     public void AWholeBottleCountsAndACrackedOneBreaksOnce()
     {
         using var ground = new Playground(Counter + """
