@@ -61,6 +61,27 @@ public sealed class GraphTests : IDisposable
     }
 
     [Fact]
+    public void AValueThatArrivedIsKeptWhenASecondHostIsEnabled()
+    {
+        Run("make EventNodeStringMessage eventID: make; play EventNodeStringMessage eventID: play;"
+            + "i ActionNodeInstantiate Template: /Toy; o VariableNode_GameObject gameObject: /Speaker;"
+            + "p ActionNodePlaySound audioSource: /Speaker; x",
+            "make.Out > i.In; i.Instance > o.In; o.Out > p.Source; o.Out > x.Object; play.Out > p.In",
+            Host + "- { name: Later, active: false, components: [ScriptVizComponent: { data: graph }] }\n"
+            + Speaker + "\n" + Speaker.Replace("Speaker", "Toy"));
+        world.Get<ScriptVizComponent>().OnStringMessage("make");
+        world.Step(2);
+        var toys = Scenes.FindAll<AudioSource>().Where(source => source.SceneObject.Name == "Toy");
+        var copy = toys.Except([world.Get<AudioSource>("Toy")]).Single();
+        Heard();
+
+        world["Later"].SetActive(true);
+        world.Get<ScriptVizComponent>("Later").OnStringMessage("play");
+        Assert.Equal("x Toy", Heard());
+        Assert.Equal((true, false), (copy.IsPlaying, world.Get<AudioSource>("Speaker").IsPlaying));
+    }
+
+    [Fact]
     public void ATriggerFiresUpToItsLimitAndADestroyedObjectEqualsNone()
     {
         Run("t EventNodeTrigger maxTriggerCount: 2; o VariableNode_GameObject gameObject: /Toy; kill ActionNodeDestroy;"

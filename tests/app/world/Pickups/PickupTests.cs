@@ -45,7 +45,9 @@ public sealed class PickupTests
         using var ground = new Playground("""
             - name: Done
               components:
-                - ItemCollectCounter: { targetItemCount: 1, onTargetCountReached: { target: /Done, call: SceneObject.SetActive, with: false } }
+                - ItemCollectCounter:
+                    targetItemCount: 1
+                    onTargetCountReached: { target: /Done, call: SceneObject.SetActive, with: false }
 
             """ + Counter + "- { name: Key, template: templates/props/pickup, position: [0, 0, 3] }");
         var (world, pilot) = ground;
