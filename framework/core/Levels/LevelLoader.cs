@@ -47,8 +47,8 @@ public sealed class LevelLoader
                 Log.Error(download.Error);
             download?.Bundle?.LoadAll();
         }
-        else
-            yield return waitForStream(levelName);
+        else if (!isBuiltIn(levelName))
+            yield break;
 
         Log.Info("Begin loading level: " + levelName);
         Scenes.Load(levelName);
@@ -64,13 +64,14 @@ public sealed class LevelLoader
     /// <summary>A scene's file arrives whole or not at all.</summary>
     static float streamProgress(string levelName) => Scenes.CanLoad(levelName) ? 1 : 0;
 
-    static IEnumerator waitForStream(string levelName)
+    /// <summary>Waiting would not help: a scene's file never arrives later.</summary>
+    static bool isBuiltIn(string levelName)
     {
         Log.Info("Check for level stream load complete");
-        while (!Scenes.CanLoad(levelName))
-        {
-            Log.Info("Waiting for load stream level... " + streamProgress(levelName) * 100);
-            yield return Wait.Seconds(1);
-        }
+        if (Scenes.CanLoad(levelName))
+            return true;
+
+        Log.Error("Level " + levelName + " is neither listed with an address nor built in");
+        return false;
     }
 }
