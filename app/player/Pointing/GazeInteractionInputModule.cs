@@ -29,6 +29,10 @@ public class GazeInteractionInputModule : HeadsetInputModule
     public override void Process()
     {
         base.Process();
+
+        // A dialog takes the pointer, so a rest that it broke begins again once it closes.
+        if (HeadsetRuntime.IsInDialog)
+            currentlyGazedObject = null;
         bool isDwelling = UseTimedGaze && currentlyGazedObject.Exists() && Dwelt >= 0;
         GazePointer.Instance?.SelectionProgress = isDwelling ? Dwelt / activationDwellTime : 0;
     }

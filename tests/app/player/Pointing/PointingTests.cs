@@ -78,6 +78,27 @@ public sealed class PointingTests
     }
 
     [Fact]
+    public void ADialogStartsTheRestingGazeAfresh()
+    {
+        using var playground = new Playground(Exhibit);
+        var (world, pilot) = playground;
+        var presses = CountPresses();
+        var ring = Pilot.Find("Face/Dwell").Get<Image>()!;
+
+        pilot.Dwell("Wobble", 0.5f);
+        pilot.PressBack();
+        world.Wait(2);
+        Assert.Equal(0, ring.FillAmount);
+        pilot.PressBack();
+        world.Wait(0.5f);
+        Assert.Equal(0, presses());
+        Assert.InRange(ring.FillAmount, 0.4f, 0.6f);
+
+        world.Wait(0.7f);
+        Assert.Equal(1, presses());
+    }
+
+    [Fact]
     public void ASliderFollowsTheTriggerTheLeftButtonAndARestingGaze()
     {
         using var playground = new Playground(Exhibit);
