@@ -14,7 +14,7 @@ public sealed class RandomSpaceColor : Component
             return;
 
         var colour = colors[Dice.Range(0, colors.Length)].Color;
-        Lighting.Current.CopySky()?.SetColour(materialColorProperty, colour);
+        Lighting.Current.OwnSky?.SetColour(materialColorProperty, colour);
         foreach (var renderer in renderers)
             renderer.OwnMaterial.SetColour(rendererColorProperty, colour);
     }

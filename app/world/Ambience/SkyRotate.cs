@@ -12,7 +12,7 @@ public sealed class SkyRotate : Component
 
     protected override void OnFirstFrame()
     {
-        skyMaterial = Lighting.Current.CopySky();
+        skyMaterial = Lighting.Current.OwnSky;
         TurnTo(useCustomStartRotation ? startRotation : skyMaterial?.GetFloat(RotationProperty) ?? 0);
     }
 

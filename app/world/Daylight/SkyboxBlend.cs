@@ -10,7 +10,7 @@ public sealed class SkyboxBlend : Component
 
     public void Blend(float time) => StartRoutine(Blending(time));
 
-    protected override void OnEnable() => instance ??= Lighting.Current.CopySky();
+    protected override void OnEnable() => instance ??= Lighting.Current.OwnSky;
 
     IEnumerator Blending(float time)
     {

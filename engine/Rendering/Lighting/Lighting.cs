@@ -7,6 +7,8 @@ public sealed class Lighting
 
     public static Colour UsualAmbient => new(0.68f, 0.71f, 0.84f);
 
+    Material? ownSky;
+
     public Material? SkyMaterial { get; set; }
 
     /// <summary>The light from above that reaches everything: the colour of shadows.</summary>
@@ -28,8 +30,19 @@ public sealed class Lighting
     /// <summary>A lightmapped material. Things without a lightmap take its light at their corners, blended as it is.</summary>
     public Material? LightProbes { get; set; }
 
-    /// <summary>Replaces the sky with a private copy, which may be changed without touching other scenes.</summary>
-    public Material? CopySky() => SkyMaterial = SkyMaterial.OrNull()?.Copy();
+    /// <summary>
+    /// The scene's own copy of its sky, which may be changed without touching other scenes. It is made on first use and
+    /// replaces the sky; whatever changes the sky later shares it.
+    /// </summary>
+    public Material? OwnSky
+    {
+        get
+        {
+            if (SkyMaterial.OrNull() is { } sky && sky != ownSky)
+                SkyMaterial = ownSky = sky.Copy();
+            return ownSky.OrNull();
+        }
+    }
 
     sealed class Holder : WorldService
     {

@@ -38,15 +38,22 @@ public sealed class AmbienceTests
         Assert.Equal(3, notes.Count);
     }
 
-    [Fact]
-    public void ASpaceSkyTakesOneColourWithItsNebulaAndWrapsAsItTurns()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASpaceSkyTakesOneColourWithItsNebulaAndWrapsAsItTurnsWhicheverComesFirst(bool colourFirst)
     {
-        using var world = new TestWorld("""
+        string[] parts =
+        [
+            "RandomSpaceColor: { colors: [color: [1, 0, 0], color: [0, 1, 0]], renderers: [.] }",
+            "SkyRotate: { rotateSpeed: 10, useCustomStartRotation: true, startRotation: 355 }",
+        ];
+        using var world = new TestWorld($$"""
             - components:
                 - Atmosphere: { sky: materials/space }
                 - MeshRenderer
-                - RandomSpaceColor: { colors: [color: [1, 0, 0], color: [0, 1, 0]], renderers: [.] }
-                - SkyRotate: { rotateSpeed: 10, useCustomStartRotation: true, startRotation: 355 }
+                - {{parts[colourFirst ? 0 : 1]}}
+                - {{parts[colourFirst ? 1 : 0]}}
             """);
 
         world.Wait(1);
