@@ -17,19 +17,19 @@ public sealed class RewardChecker : Component
 
     bool firstCanBeActivated, secondCanBeActivated;
 
+    /// <summary>A purchase that the game refuses leaves the stand as it was, ready to try again.</summary>
     public void ActivateReward()
     {
-        Item reward;
-        if (firstCanBeActivated)
-            (reward, firstCanBeActivated) = (firstReward, false);
-        else if (secondCanBeActivated)
-            (reward, secondCanBeActivated) = (secondReward, false);
+        bool first = firstCanBeActivated;
+        if (!first && !secondCanBeActivated)
+            return;
+        if (GameState.Instance?.UnlockReward(first ? firstReward : secondReward) != true)
+            return;
+
+        if (first)
+            firstCanBeActivated = false;
         else
-            return;
-
-        if (GameState.Instance?.UnlockReward(reward) != true)
-            return;
-
+            secondCanBeActivated = false;
         check();
         onRewardActivated.Raise();
     }

@@ -46,18 +46,20 @@ public sealed class LevelHelperTests : IDisposable
         Assert.StartsWith("Day A", Shown);
     }
 
+    const string Stand = """
+        - name: Things
+          components:
+            - Recorder
+            - RewardChecker: { firstReward: items/rocking-horse, secondReward: items/toy-rocket, star1: ./A, star2: ./B,
+                star3: ./C, activator: ./Buy, firstRewardObject: ./Horse, secondRewardObject: ./Rocket,
+                onRewardActivated: { call: Recorder.Note, with: bought } }
+          children: [name: A, name: B, name: C, name: Buy, name: Horse, name: Rocket]
+        """;
+
     [Fact]
     public void TheStandSellsItsRewardsInOrder()
     {
-        game.Scene("One", """
-            - name: Things
-              components:
-                - Recorder
-                - RewardChecker: { firstReward: items/rocking-horse, secondReward: items/toy-rocket, star1: ./A, star2: ./B,
-                    star3: ./C, activator: ./Buy, firstRewardObject: ./Horse, secondRewardObject: ./Rocket,
-                    onRewardActivated: { call: Recorder.Note, with: bought } }
-              children: [name: A, name: B, name: C, name: Buy, name: Horse, name: Rocket]
-            """).Start().GiveStars(8).State.Continue();
+        game.Scene("One", Stand).Start().GiveStars(8).State.Continue();
         game.ArriveIn("One");
 
         foreach (string expected in new[] { "A B C Buy", "A B C Buy Horse", "A B Horse Rocket", "A B Horse Rocket" })
@@ -66,6 +68,22 @@ public sealed class LevelHelperTests : IDisposable
             game.World.Get<RewardChecker>().ActivateReward();
         }
         Assert.Equal(2, game.World.Get<Recorder>().Notes.Count);
+    }
+
+    [Fact]
+    public void ARefusedPurchaseLeavesTheStandReadyToSellOnceTheStarsAreThere()
+    {
+        game.Scene("One", Stand).Start().GiveStars(3).State.Continue();
+        game.ArriveIn("One");
+        var stand = game.World.Get<RewardChecker>();
+
+        game.Bag.RemoveNonConsumableItem(game.State.GetStars()[0]);
+        stand.ActivateReward();
+        Assert.Equal("A B C Buy", Shown);
+
+        game.GiveStars(1);
+        stand.ActivateReward();
+        Assert.Equal(("Horse", 1), (Shown, game.World.Get<Recorder>().Notes.Count));
     }
 
     [Fact]
