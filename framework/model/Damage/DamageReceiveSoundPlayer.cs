@@ -11,6 +11,7 @@ public sealed class DamageReceiveSoundPlayer : Component
     [Designer] float maxPitch = 1.1f;
     [Designer] AudioSource? source;
 
+    /// <summary>Sets a new player up: it plays on the object's own audio source, if it has one.</summary>
     public void Reset() => source = Get<AudioSource>();
 
     public void OnDamageHit(IDamageInfo? hitInfo)
@@ -30,5 +31,11 @@ public sealed class DamageReceiveSoundPlayer : Component
         }
         else
             Sound.PlayAt(clip, Transform.Position, volume);
+    }
+
+    protected override void OnCreate()
+    {
+        if (source is null)
+            Reset();
     }
 }

@@ -5,15 +5,18 @@ namespace Tests;
 
 public class BlowAndBodyTests
 {
-    [Fact]
-    public void ADamageOnTheBusSpawnsParticlesAndPlaysTheSoundOfItsSurfaces()
+    [Theory]
+    [InlineData("- AudioSource: { pitch: 2 }")]
+    [InlineData("")]
+    public void ADamageOnTheBusSpawnsParticlesAndPlaysTheSoundOfItsSurfacesOnItsOwnSourceIfAny(string source)
     {
         using var world = new TestWorld().AddFile("sparks.yaml", "{ name: Sparks, components: [Particles] }");
-        world.Play("""
+        world.Play($$"""
             - components:
                 - SurfaceSoundProvider:
                     surfaceCollisionInfo: [{ firstSurfaceName: Wood, secondSurfaceName: Stone, clips: [sound/effects/thud-wood] }]
                 - DamageParticles: { particlePrefab: sparks }
+                {{source}}
                 - DamageReceiveSoundPlayer
                 - DamageEventHandler:
                     surface: Wood
@@ -26,6 +29,8 @@ public class BlowAndBodyTests
 
         DamageBus.Execute(receiver => receiver.TakeDamage(Blow(receiver.GetSurfaceType())));
         Assert.Equal("sound/effects/thud-wood", Sound.Playing.Single().AssetName);
+        if (Scenes.Find<AudioSource>() is { } own)
+            Assert.InRange(own.Pitch, 0.9f, 1.1f);
         Near.Equal(new Vector3(1, 2, 3), world["Sparks"].Transform.Position);
         Near.Equal(-Vector3.Right, world["Sparks"].Transform.Forward);
 
