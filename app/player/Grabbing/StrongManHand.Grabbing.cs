@@ -125,7 +125,10 @@ public sealed partial class StrongManHand
             body.Transform.SetParent(null);
             grabbedCollider!.Enabled = true;
             Switch(body.SceneObject.GetInChildren<VRGrabbable>()?.grabPoints, on: true);
-            Dropping.BringWithinSight(body, grabbedCollider, Hand.raycastDirection.Position);
+
+            // A hand that reached through a wall would let go behind it, where the eyes never are.
+            var eyes = Camera.Main?.Transform ?? Hand.raycastDirection;
+            Dropping.BringWithinSight(body, grabbedCollider, eyes.Position);
         }
     }
 }

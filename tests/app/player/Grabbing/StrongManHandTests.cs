@@ -37,6 +37,26 @@ public sealed class StrongManHandTests : IDisposable
         Assert.Null(block.Transform.Parent);
     }
 
+    [Fact]
+    public void AThingLetGoWithTheHandReachedThroughAWallStaysOnThisSide()
+    {
+        // The floor ends just behind the wall, as a room's does.
+        world.Play(Rig(RayHand).Replace("position: [0, -0.1, 0], components: [BoxCollider: { size: [40, 0.2, 40] }]",
+                "position: [0, -0.1, -9.4], components: [BoxCollider: { size: [40, 0.2, 21.2] }]")
+            + Block("Toy", "-2.4, 0.15, 0")
+            + "- { name: Wall, position: [0, 1, 1], components: [BoxCollider: { size: [9, 3, 0.3] }] }");
+        pilot.LookAt("Toy");
+        pilot.Reach(2);
+        var toy = Grab("Toy");
+        pilot.LookAt(new Vector3(0, 0.5f, 1), 0.5f);
+        Assert.True(Pilot.Find("Hand").Transform.Position.Z > 1.4f);
+
+        // Gripping keeps the hand where it is, through the wall.
+        pilot.Hold(Key.LeftShift);
+        world.Wait(3);
+        Assert.True(toy.Transform.Position is { Y: > 0, Z: < 0.85f }, $"{toy.Transform.Position}");
+    }
+
     [Theory]
     [InlineData("", 3, 2.45f)]
     [InlineData("", 1.1f, 1)]
