@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Engine;
 
@@ -12,16 +13,25 @@ public static class Json
         IncludeFields = true,
         IgnoreReadOnlyProperties = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
     };
 
     public static string Write<T>(T record) => JsonSerializer.Serialize(record, Options);
 
-    /// <summary>False for a text that is not such a record. Members that the text lacks keep their defaults.</summary>
+    /// <summary>
+    /// False for a text that is not such a record, and for an object that names none of its members, which is another
+    /// record or none. Members that the text lacks keep their defaults.
+    /// </summary>
     public static bool TryRead<T>(string text, [NotNullWhen(true)] out T? record)
     {
+        record = default;
         try
         {
-            record = JsonSerializer.Deserialize<T>(text, Options);
+            using var document = JsonDocument.Parse(text);
+            if (document.RootElement.ValueKind == JsonValueKind.Object && !NamesAMemberOf<T>(document.RootElement))
+                return false;
+
+            record = document.RootElement.Deserialize<T>(Options);
             return record is not null;
         }
         catch (JsonException)
@@ -29,5 +39,11 @@ public static class Json
             record = default;
             return false;
         }
+    }
+
+    static bool NamesAMemberOf<T>(JsonElement json)
+    {
+        var members = Options.GetTypeInfo(typeof(T)).Properties;
+        return members.Count == 0 || json.EnumerateObject().Any(each => members.Any(member => member.Name == each.Name));
     }
 }

@@ -5,6 +5,9 @@ sealed class LogBook(string path)
 {
     const long MaxBytes = 1 << 20;
 
+    /// <summary>So that one message cannot fill the file by itself.</summary>
+    const int MostCharactersInAnEntry = 16 << 10;
+
     readonly int thread = Environment.CurrentManagedThreadId;
     StreamWriter? file;
     bool notifying;
@@ -53,10 +56,14 @@ sealed class LogBook(string path)
 
         if (file.BaseStream.Position > MaxBytes)
             StartFile();
-        file.WriteLine(entry.Level == LogLevel.Info ? entry.Text : $"{entry.Level}: {entry.Text}");
+        file.WriteLine(entry.Level == LogLevel.Info ? Bounded(entry.Text) : $"{entry.Level}: {Bounded(entry.Text)}");
         if (entry.Trace != "")
-            file.WriteLine(entry.Trace);
+            file.WriteLine(Bounded(entry.Trace));
     }
+
+    static string Bounded(string text) => text.Length <= MostCharactersInAnEntry
+        ? text
+        : $"{text.AsSpan(0, MostCharactersInAnEntry)}… ({text.Length - MostCharactersInAnEntry} characters more)";
 
     void StartFile()
     {

@@ -6,6 +6,9 @@ namespace Engine;
 /// <summary>The settings on disk: one JSON object of numbers and texts, read when the first one is needed.</summary>
 sealed class SettingsFile(string path)
 {
+    /// <summary>Far more than the game stores: a larger file is damaged, and is not read.</summary>
+    const long MaxBytes = 4 << 20;
+
     bool changed, lastWriteFailed;
 
     /// <summary>False while the file holds something that could not be read, which writing would destroy.</summary>
@@ -69,6 +72,9 @@ sealed class SettingsFile(string path)
         {
             if (!File.Exists(path))
                 return values;
+
+            if (new FileInfo(path).Length is var length and > MaxBytes)
+                throw new FormatException($"it holds {length} bytes, more than any settings");
 
             // As a stream, which may start with the byte-order mark that some editors add.
             using var document = JsonDocument.Parse(new MemoryStream(File.ReadAllBytes(path)));

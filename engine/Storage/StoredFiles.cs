@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>The data folder, and the one way in which files get there.</summary>
 public static class StoredFiles
 {
-    const string UnfinishedEnding = ".tmp";
+    const string UnfinishedEnding = ".tmp", DamagedEnding = ".damaged-";
 
     public static string Folder => World.Current.Setup.DataFolder;
 
@@ -11,23 +11,33 @@ public static class StoredFiles
     public static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
 
     /// <summary>
-    /// Replaces a file so that a crash at any moment leaves the old content or the new one. With
-    /// <paramref name="keepBackup"/> the old content stays as <c>NAME.bak</c>. File errors reach the caller, but for those of
-    /// the backup, which is not worth losing the new content for.
+    /// Replaces a file so that a crash at any moment leaves the old content or the new one, and a power cut after it the new
+    /// one. With <paramref name="keepBackup"/> the old content stays as <c>NAME.bak</c>. File errors reach the caller, but for
+    /// those of the backup, which is not worth losing the new content for. A failed write takes its unfinished file away.
     /// </summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes, bool keepBackup = false)
     {
-        if (keepBackup && File.Exists(path) && File.ReadAllBytes(path) is { Length: > 0 } previous)
-            Attempt("Cannot keep a backup of " + Path.GetFileName(path), () => Write(BackupOf(path), previous));
+        if (keepBackup && File.Exists(path))
+            Attempt("Cannot keep a backup of " + Path.GetFileName(path), () => KeepBackupOf(path));
 
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        string temporary = path + UnfinishedEnding;
-        using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+        string folder = Path.GetDirectoryName(path)!, temporary = path + UnfinishedEnding;
+        Directory.CreateDirectory(folder);
+        try
         {
-            file.Write(bytes);
-            file.Flush(flushToDisk: true);
+            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+            {
+                file.Write(bytes);
+                file.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, path, overwrite: true);
         }
-        File.Move(temporary, path, overwrite: true);
+        catch (Exception error) when (IsFileError(error))
+        {
+            // On a nearly full disk it would take the room that the next write needs.
+            Attempt("Cannot remove " + Path.GetFileName(temporary), () => RemoveUnfinished(temporary));
+            throw;
+        }
+        FolderSync.Sync(folder);
     }
 
     /// <summary>Does something with files. A file error is logged after the given words, and makes the answer false.</summary>
@@ -50,19 +60,27 @@ public static class StoredFiles
 
     public static string BackupOf(string path) => path + ".bak";
 
+    /// <summary>True for a file that <see cref="SetAside"/> renamed.</summary>
+    public static bool IsSetAside(string path) => Path.GetFileName(path).Contains(DamagedEnding, StringComparison.Ordinal);
+
     /// <summary>
-    /// Renames a file that cannot be understood, so that nothing overwrites it, and says so in the log.
-    /// False if it has to stay where it is.
+    /// Renames a file that cannot be understood, so that nothing overwrites it, and says so in the log. With a
+    /// <paramref name="replacement"/>, that file takes its place in the same step, so that no moment is without one.
+    /// False if it has to stay where it is; the replacement then stays too.
     /// </summary>
-    public static bool SetAside(string path, string reason)
+    public static bool SetAside(string path, string reason, string? replacement = null)
     {
-        string name = Path.GetFileName(path), stem = $"{path}.damaged-{DateTime.Now:yyyyMMdd-HHmmss}", aside = stem;
+        string name = Path.GetFileName(path), stem = $"{path}{DamagedEnding}{DateTime.Now:yyyyMMdd-HHmmss}", aside = stem;
         for (int attempt = 2; File.Exists(aside); attempt++)
             aside = $"{stem}-{attempt}";
 
         try
         {
-            File.Move(path, aside);
+            if (replacement is null)
+                File.Move(path, aside);
+            else
+                File.Replace(replacement, path, aside);
+            FolderSync.Sync(Path.GetDirectoryName(path)!);
             Log.Warning($"{name} is damaged and was set aside as {Path.GetFileName(aside)}: {reason}");
             return true;
         }
@@ -71,5 +89,18 @@ public static class StoredFiles
             Log.Error($"{name} is damaged and cannot be set aside: {error.Message}");
             return false;
         }
+    }
+
+    static void KeepBackupOf(string path)
+    {
+        if (File.ReadAllBytes(path) is { Length: > 0 } previous)
+            Write(BackupOf(path), previous);
+    }
+
+    /// <summary>What blocks the name may be no file of ours.</summary>
+    static void RemoveUnfinished(string temporary)
+    {
+        if (File.Exists(temporary))
+            File.Delete(temporary);
     }
 }

@@ -3,7 +3,7 @@ namespace Workbench;
 /// <summary>Kills the game at random moments while it writes. Each next start must find the old state or the new.</summary>
 static class CrashVerb
 {
-    public const string Usage = "[--kills N] [--seed N]";
+    public const string Usage = "[--kills N] [--seed N] | --repair-kills N";
 
     /// <summary>Long enough for several writes of the slowest file.</summary>
     static readonly TimeSpan LongestWait = TimeSpan.FromMilliseconds(100);
@@ -13,6 +13,8 @@ static class CrashVerb
         var setup = arguments.NewSetup();
         if (Enum.TryParse(arguments[Victim.Option], out Keepsake asked))
             return Victim.Write(setup, asked);
+        if (arguments.Has("repair-kills"))
+            return RepairKills.Run(setup, (int)arguments.Number("repair-kills", 4));
 
         var (all, dice) = (Enum.GetValues<Keepsake>(), new Random((int)arguments.Number("seed", 1)));
         var versions = Load(setup);

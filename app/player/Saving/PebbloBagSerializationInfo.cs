@@ -10,6 +10,9 @@ public sealed class PebbloConsumableSerializationInfo : ConsumableItemInstanceSe
 public sealed class PebbloBagSerializationInfo
     : InventoryBagSerializableInfo<PebbloNonConsumableSerializationInfo, PebbloConsumableSerializationInfo>
 {
+    /// <summary>Far more than the game gives, and far enough below the largest count that adding to it cannot overflow.</summary>
+    public const int MostInAStack = 1_000_000;
+
     public static PebbloBagSerializationInfo[] GetSerializedInventoryDataFromPlayer(Player player) =>
     [
         .. player.Template.Inventory.GetSerializedData<PebbloNonConsumableSerializationInfo, PebbloConsumableSerializationInfo>()
@@ -55,7 +58,13 @@ public sealed class PebbloBagSerializationInfo
             instance.SetInstanceID(entry.InstanceID);
             bag.AddItem(instance);
         });
-        restoreEach(Consumables, "consumables", entry => bag.AddItem(newInstance(entry.ItemID), entry.Count));
+        restoreEach(Consumables, "consumables", entry =>
+        {
+            if (entry.Count < 1)
+                Log.Warning($"A saved stack of {entry.Count} of the item {entry.ItemID} holds nothing, and is dropped");
+            else
+                bag.AddItem(newInstance(entry.ItemID), Math.Min(entry.Count, MostInAStack));
+        });
 
         ItemInstance newInstance(int id) =>
             itemDatabase.GetItemByID(id)?.CreateItemInstance() ?? throw new KeyNotFoundException($"No item has the id {id}");

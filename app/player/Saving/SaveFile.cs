@@ -7,34 +7,48 @@ sealed class SaveFile
 {
     const string NotASave = "it is not a saved game";
 
+    /// <summary>Enough of a save to see what it holds: the rest does not belong in the log.</summary>
+    const int MostLogged = 300;
+
     /// <summary>A file that could be neither read nor moved may hold progress, so this run never replaces it.</summary>
     bool leftAlone;
 
+    /// <summary>The same for a damaged backup: the saves of this run keep none.</summary>
+    bool backupLeftAlone;
+
     static string FilePath => SaveManager.SaveFilePath;
-    static string BackupPath => StoredFiles.BackupOf(FilePath);
+    static string BackupPath => SaveManager.BackupPath;
 
     /// <summary>The save, or the one before it if it is damaged. Null if the game has to start afresh.</summary>
     public SaveData? Read()
     {
         bool existed = Path.Exists(FilePath);
-        string? text = SaveManager.LoadDataFromLocalStorageAsString();
-        Log.Info("Loaded data: " + (text ?? "NULL"));
+        string? text = SaveManager.LoadDataFromLocalStorageAsString(out bool damaged);
+        Log.Info("Loaded data: " + (text is null ? "NULL" : Beginning(text)));
 
         // Read even when it is not needed: the next save would overwrite a damaged one unseen.
         var backup = readBackup();
         if (!existed)
             return null;
-        if (text is not null && Json.TryRead(text, out SaveData? save))
+        if (text is not null && Parse(text) is { } save)
             return save;
 
-        leftAlone = text is null || (text != "" && !StoredFiles.SetAside(FilePath, NotASave));
-        if (text is null || backup is null)
+        leftAlone = text is null && !damaged;
+        if (leftAlone)
             return null;
+        if (backup is null)
+        {
+            leftAlone = text != "" && !StoredFiles.SetAside(FilePath, NotASave);
+            return null;
+        }
 
-        // A rename works on a full disk too. Without it, the next start would find no save and begin afresh.
+        // In one rename, which works on a full disk too: a kill at any moment leaves the damaged save or the backup in its
+        // place, never neither, which the next start would take for a first run.
         Log.Warning("Going on from " + Path.GetFileName(BackupPath));
-        if (!leftAlone)
+        if (text == "")
             StoredFiles.Attempt("The backup could not be moved", () => File.Move(BackupPath, FilePath, overwrite: true));
+        else
+            leftAlone = !StoredFiles.SetAside(FilePath, NotASave, replacement: BackupPath);
         return backup;
     }
 
@@ -43,18 +57,24 @@ sealed class SaveFile
         if (leftAlone)
             Log.Warning($"The game is not saved: {SaveManager.defaultSaveFileName} could not be read and is left alone");
         else
-            StoredFiles.Attempt("The game could not be saved", () => SaveManager.SaveDataToLocalStorage(Json.Write(save)));
+            StoredFiles.Attempt("The game could not be saved",
+                () => SaveManager.SaveDataToLocalStorage(Json.Write(save), keepBackup: !backupLeftAlone));
     }
 
-    static SaveData? readBackup()
-    {
-        if (!File.Exists(BackupPath))
-            return null;
+    /// <summary>A document that names none of the save's members is some other file, or a damaged one.</summary>
+    static SaveData? Parse(string text) => Json.TryRead(text, out SaveData? save) ? save : null;
 
-        string text = "";
-        StoredFiles.Attempt("The backup could not be read", () => text = File.ReadAllText(BackupPath));
-        if (!Json.TryRead(text, out SaveData? backup))
-            StoredFiles.SetAside(BackupPath, NotASave);
-        return backup;
+    static string Beginning(string text) => text.Length <= MostLogged ? text : $"{text[..MostLogged]}… ({text.Length} characters)";
+
+    SaveData? readBackup()
+    {
+        string? text = SaveManager.LoadBackupAsString(out bool damaged);
+        if (text is not null && Parse(text) is { } backup)
+            return backup;
+
+        bool unreadable = text is null && !damaged;
+        if (File.Exists(BackupPath))
+            backupLeftAlone = unreadable || !StoredFiles.SetAside(BackupPath, NotASave);
+        return null;
     }
 }

@@ -77,16 +77,20 @@ public sealed class TextureLoader : Component
         int.TryParse(Path.GetFileNameWithoutExtension(path), NumberStyles.None, CultureInfo.InvariantCulture, out int number)
         && number < int.MaxValue ? number : null;
 
+    /// <summary>A file that is no picture is set aside; one that the disk does not give now is left for the next time.</summary>
     static Texture? Read(string path)
     {
         try
         {
-            return Texture.Decode(File.ReadAllBytes(path));
+            if (Texture.Decode(File.ReadAllBytes(path)) is { } texture)
+                return texture;
         }
         catch (Exception error) when (StoredFiles.IsFileError(error))
         {
             return null;
         }
+        StoredFiles.SetAside(path, "it is no picture");
+        return null;
     }
 
     /// <summary>The counter may be gone or behind, so the folder has a say too.</summary>
@@ -109,7 +113,10 @@ public sealed class TextureLoader : Component
         StoredFiles.Attempt("Failed to open " + folder, () =>
         {
             Directory.CreateDirectory(folder);
-            files = [.. Directory.GetFiles(folder).Where(path => !StoredFiles.IsUnfinished(path))];
+            files =
+            [
+                .. Directory.GetFiles(folder).Where(path => !StoredFiles.IsUnfinished(path) && !StoredFiles.IsSetAside(path)),
+            ];
         });
         return files;
     }

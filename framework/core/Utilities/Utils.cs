@@ -7,7 +7,9 @@ public static partial class Utils
 {
     public static byte[] GetBytesFromString(string text) => Encoding.UTF8.GetBytes(text);
 
-    public static string GetStringFromBytes(byte[] bytes) => Encoding.UTF8.GetString(bytes);
+    /// <summary>A byte-order mark, which some editors put before a text, is no part of it.</summary>
+    public static string GetStringFromBytes(byte[] bytes) =>
+        Encoding.UTF8.GetString(bytes.AsSpan(bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? Encoding.UTF8.Preamble.Length : 0));
 
     public static void DestroyAllChilds(Transform transform)
     {

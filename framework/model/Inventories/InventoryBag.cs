@@ -40,7 +40,9 @@ public sealed class InventoryBag(string name)
             nonconsumableItems.Add(itemInstance);
         else if (!consumableItems.TryAdd(itemInstance, count))
         {
-            consumableItems[itemInstance] += count;
+            // A sum beyond what a count holds stops at its end, rather than turning round.
+            long sum = (long)consumableItems[itemInstance] + count;
+            consumableItems[itemInstance] = (int)Math.Clamp(sum, int.MinValue, int.MaxValue);
             return;
         }
         itemInstance.OnItemUse += onItemUse;

@@ -75,5 +75,20 @@ public sealed class StorageTests : IDisposable
         for (int i = 0; i < 500; i++)
             Log.Info(new string('x', 10_000));
         Assert.InRange(Directory.GetFiles(data.Path).Sum(file => new FileInfo(file).Length), 1, 2_200_000);
+
+        Log.Info(new string('y', 5_000_000));
+        Assert.InRange(Directory.GetFiles(data.Path).Sum(file => new FileInfo(file).Length), 1, 2_200_000);
+    }
+
+    [Fact]
+    public void AWriteThatFailsTakesItsUnfinishedFileAwayAndLeavesTheOldOne()
+    {
+        using var world = new TestWorld(dataFolder: data.Path);
+        string path = Path.Combine(data.Path, "kept", "file");
+        Directory.CreateDirectory(Path.Combine(path, "in the way"));
+
+        Assert.True(StoredFiles.IsFileError(Record.Exception(() => StoredFiles.Write(path, "new"u8))!));
+        Assert.Equal(["in the way"], Directory.GetFileSystemEntries(path).Select(Path.GetFileName));
+        Assert.Equal([path], Directory.GetFileSystemEntries(Path.GetDirectoryName(path)!));
     }
 }

@@ -29,4 +29,18 @@ public class SaveManagerTests
         Assert.True(StoredFiles.IsFileError(Record.Exception(() => SaveManager.SaveDataToLocalStorage("lost"))!));
         Assert.Equal("sound", SaveManager.LoadDataFromLocalStorageAsString());
     }
+
+    [Fact]
+    public void AnOldSaveThatCannotBeReadCostsOnlyTheBackup()
+    {
+        using var world = new TestWorld();
+        SaveManager.SaveDataToLocalStorage("old");
+        SaveManager.SaveDataToLocalStorage("sound");
+        using (File.Open(SaveManager.SaveFilePath, FileMode.Open, FileAccess.Read, FileShare.None))
+            SaveManager.SaveDataToLocalStorage("new");
+
+        world.ExpectLogged(LogLevel.Error, "Cannot keep a backup of save1.bin");
+        Assert.Equal("new", SaveManager.LoadDataFromLocalStorageAsString());
+        Assert.Equal("old", File.ReadAllText(SaveManager.BackupPath));
+    }
 }

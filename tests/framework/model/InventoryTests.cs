@@ -70,6 +70,18 @@ public sealed class InventoryTests : IDisposable
         Assert.Equal(left > 0, stack.Owner == Bag);
     }
 
+    [Theory]
+    [InlineData(int.MaxValue, 1, int.MaxValue)]
+    [InlineData(int.MinValue, -1, int.MinValue)]
+    [InlineData(1_000_000, 5, 1_000_005)]
+    public void AddingToAStackStopsAtTheEndOfWhatACountHolds(int held, int added, int count)
+    {
+        var stack = Make(berry);
+        Bag.AddItem(stack, held);
+        Bag.AddItem(stack, added);
+        Assert.Equal(count, Bag.GetItemCountByID(berry.Id));
+    }
+
     [Fact]
     public void UsingEatsOneOfAStackAndLeavesOtherItems()
     {

@@ -8,7 +8,7 @@ public sealed class DamagedFileTests(DamagedFileTests.PlayedFolder played) : ICl
     const string Pictures = "TextureLoaderSavedImages/Default/", Colouring = "Colourings/pebblo.png";
     const string SetAside = "was set aside";
 
-    public enum Harm { CutShort, Noise, Unwritable, LeftHalfWritten }
+    public enum Harm { CutShort, Noise, Huge, ByteOrderMark, NoMemberKnown, Unwritable, LeftHalfWritten }
 
     /// <summary>
     /// Each keepsake stands at version 2, and is written once more. The versions are those of the save, the settings, the
@@ -17,12 +17,20 @@ public sealed class DamagedFileTests(DamagedFileTests.PlayedFolder played) : ICl
     [Theory]
     [InlineData("save1.bin", Harm.CutShort, SetAside, "2 3 3 3")]
     [InlineData("save1.bin", Harm.Noise, SetAside, "2 3 3 3")]
+    [InlineData("save1.bin", Harm.Huge, SetAside, "2 3 3 3")]
+    [InlineData("save1.bin", Harm.ByteOrderMark, null, "3 3 3 3")]
+    [InlineData("save1.bin", Harm.NoMemberKnown, SetAside, "2 3 3 3")]
     [InlineData("save1.bin", Harm.Unwritable, "could not be saved", "2 3 3 3")]
     [InlineData("save1.bin.bak", Harm.CutShort, SetAside, "3 3 3 3")]
     [InlineData("save1.bin.bak", Harm.Noise, SetAside, "3 3 3 3")]
+    [InlineData("save1.bin.bak", Harm.Huge, SetAside, "3 3 3 3")]
+    [InlineData("save1.bin.bak", Harm.ByteOrderMark, null, "3 3 3 3")]
+    [InlineData("save1.bin.bak", Harm.NoMemberKnown, SetAside, "3 3 3 3")]
     [InlineData("save1.bin.bak", Harm.Unwritable, "Cannot keep a backup", "3 3 3 3")]
     [InlineData("settings.json", Harm.CutShort, SetAside, "3 1 3 3")]
     [InlineData("settings.json", Harm.Noise, SetAside, "3 1 3 3")]
+    [InlineData("settings.json", Harm.Huge, SetAside, "3 1 3 3")]
+    [InlineData("settings.json", Harm.ByteOrderMark, null, "3 3 3 3")]
     [InlineData("settings.json", Harm.Unwritable, "Cannot write the settings", "3 2 3 3")]
     [InlineData(Pictures + "1.png", Harm.CutShort, "Failed to load", "3 3 2 3")]
     [InlineData(Pictures + "1.png", Harm.Noise, "Failed to load", "3 3 2 3")]
@@ -33,6 +41,7 @@ public sealed class DamagedFileTests(DamagedFileTests.PlayedFolder played) : ICl
     [InlineData(Colouring, Harm.Unwritable, "Failed to save", "3 3 3 2")]
     [InlineData("pebblo.log", Harm.CutShort, null, "3 3 3 3")]
     [InlineData("pebblo.log", Harm.Noise, null, "3 3 3 3")]
+    [InlineData("pebblo.log", Harm.Huge, null, "3 3 3 3")]
     [InlineData("pebblo.log", Harm.Unwritable, "the log goes here", "3 3 3 3")]
     public void TheGameGoesOnSaysSoAndDestroysNothing(string file, Harm harm, string? complaint, string versions)
     {
@@ -48,7 +57,8 @@ public sealed class DamagedFileTests(DamagedFileTests.PlayedFolder played) : ICl
             Assert.DoesNotMatch("Warning: |Error: ", said);
         else
             Assert.Contains(complaint, said);
-        if (harmed is not null)
+        // A mark that some editors put first harms nothing, so the file is replaced as it always is.
+        if (harmed is not null && harm != Harm.ByteOrderMark)
             Assert.Contains(FilesIn(data.Path), each => File.ReadAllBytes(each).SequenceEqual(harmed));
 
         using var next = new Playthrough(Playthrough.SetupOn(data.Path));
@@ -62,6 +72,16 @@ public sealed class DamagedFileTests(DamagedFileTests.PlayedFolder played) : ICl
             Directory.CreateDirectory(path + (path.EndsWith(".log") ? ".old" : ".tmp"));
         else if (harm == Harm.LeftHalfWritten)
             File.WriteAllText(path + ".tmp", "half a picture");
+        else if (harm == Harm.NoMemberKnown)
+            File.WriteAllText(path, """{"asd":"sdf"}""");
+        else if (harm == Harm.Huge)
+        {
+            // Far larger than any such file of the game, though it costs the disk nothing.
+            using var file = File.OpenWrite(path);
+            file.SetLength(64 << 20);
+        }
+        else if (harm == Harm.ByteOrderMark)
+            File.WriteAllBytes(path, [.. "\uFEFF"u8, .. File.ReadAllBytes(path)]);
         else
         {
             byte[] bytes = File.ReadAllBytes(path);

@@ -1,4 +1,5 @@
 using System.Text;
+using KorvaneGames;
 using Workbench;
 
 namespace Tests;
@@ -55,6 +56,9 @@ public sealed class SaveTests
     [InlineData("""{"currentLevel":2,"maxLe""", """{"currentLevel":1,"maxLevel":2}""", 1)]
     [InlineData("""{"currentLevel":"two"}""", null, 0)]
     [InlineData("null", "\0\0\0", 0)]
+    [InlineData("{}", """{"currentLevel":1,"maxLevel":2}""", 1)]
+    [InlineData("""{"asd":"sdf"}""", """{"currentLevel":1,"maxLevel":2}""", 1)]
+    [InlineData("""{"asd":"sdf"}""", null, 0)]
     public void ADamagedSaveIsSetAsideAndTheGameGoesOnFromASoundBackup(string damaged, string? backup, int level)
     {
         using var game = new TestGame { Save = damaged };
@@ -68,6 +72,44 @@ public sealed class SaveTests
         Assert.Equal(level, game.State.CurrentLevelIndex);
         Assert.StartsWith($$"""{"currentLevel":{{level}},""", game.Save);
         Assert.Equal(damaged, File.ReadAllText(Assert.Single(Directory.GetFiles(StoredFiles.Folder, "save1.bin.damaged-*"))));
+    }
+
+    [Theory]
+    [InlineData("\uFEFF{\"currentLevel\":2,\"maxLevel\":2}")]
+    [InlineData("{\"maxLevel\":2,\"currentLevel\":2,\"more\":[]}")]
+    public void SoundSavesOfOtherShapesAreRead(string save)
+    {
+        using var game = new TestGame { Save = save };
+        Assert.Equal(2, game.Start().State.CurrentLevelIndex);
+        Assert.Single(Directory.GetFiles(StoredFiles.Folder, "save1.bin*"));
+    }
+
+    [Fact]
+    public void AHugeSaveIsSetAsideUnread()
+    {
+        using var game = new TestGame();
+        game.SavedAt(1);
+        File.Move(game.SavePath, game.SavePath + ".bak");
+        using (var huge = File.Create(game.SavePath))
+            huge.SetLength(SaveManager.MaxSaveBytes + 1L);
+
+        game.Start();
+        game.World.ExpectLogged(LogLevel.Error, "more than any save");
+        game.World.ExpectLogged(LogLevel.Warning, "save1.bin is damaged and was set aside");
+        game.World.ExpectLogged(LogLevel.Warning, "Going on from");
+        Assert.Equal(1, game.State.CurrentLevelIndex);
+        string aside = Assert.Single(Directory.GetFiles(StoredFiles.Folder, "save1.bin.damaged-*"));
+        Assert.Equal(SaveManager.MaxSaveBytes + 1L, new FileInfo(aside).Length);
+    }
+
+    [Fact]
+    public void ALongSaveIsReadAndTheLogHoldsOnlyItsBeginning()
+    {
+        string name = new('n', SaveManager.MaxSaveBytes / 2);
+        using var game = new TestGame { Save = $$"""{"currentLevel":2,"Inventory":[{"BagName":"{{name}}"}]}""" }.Start();
+        Assert.Equal(2, game.State.CurrentLevelIndex);
+        Assert.NotNull(game.Player.Template.Inventory.GetBagByName(name));
+        Assert.InRange(game.World.Logged.Single(entry => entry.Text.StartsWith("Loaded data: ")).Text.Length, 300, 400);
     }
 
     [Theory]
@@ -138,6 +180,21 @@ public sealed class SaveTests
         Assert.True(game.State.CanLoadLevel(0));
         game.State.Continue();
         game.ArriveIn(scene);
+    }
+
+    [Fact]
+    public void SavedCountsAreBroughtIntoRange()
+    {
+        using var game = new TestGame();
+        game.Save = """
+            {"Inventory":[{"BagName":"Default","Consumables":[{"ItemID":5,"Count":-5},{"ItemID":5,"Count":0},
+             {"ItemID":5,"Count":2147483647},{"ItemID":5,"Count":7}]}]}
+            """;
+
+        game.Start();
+        game.World.ExpectLogged(LogLevel.Warning, "A saved stack of -5 of the item 5 holds nothing");
+        game.World.ExpectLogged(LogLevel.Warning, "A saved stack of 0 of the item 5 holds nothing");
+        Assert.Equal([1_000_000, 7], game.Bag.GetAllConsumableItems().Select(stack => stack.Count));
     }
 
     [Fact]

@@ -38,7 +38,7 @@ public sealed class GalleryTests : IDisposable
     }
 
     [Fact]
-    public void PicturesLoadInTheOrderOfTheirNumbersAndOtherFilesAreLeftAlone()
+    public void PicturesLoadInTheOrderOfTheirNumbersAndOtherFilesAreSetAsideOnce()
     {
         foreach (int number in (int[])[15, 5, 100])
             File.WriteAllBytes(PathOf($"{number}.png"), Photos.Png(number, 4));
@@ -46,11 +46,16 @@ public sealed class GalleryTests : IDisposable
         world.Play(Room);
 
         world.ExpectLogged(LogLevel.Error, "Failed to load " + PathOf("7.png"));
+        world.ExpectLogged(LogLevel.Warning, "7.png is damaged and was set aside");
         Assert.Equal([5, 15, 100], Loader.Textures.Select(picture => picture.Width));
         Assert.Equal(5, Loader.GetTextureByFileName("5.png")!.Width);
         Assert.Null(Loader.GetTextureByFileName("7.png"));
         Loader.RemoveAllTextures();
-        Assert.Equal([PathOf("7.png")], Directory.GetFiles(Loader.GetSavePath()));
+
+        world.Play(Room);
+        Assert.Empty(Loader.Textures);
+        Assert.Equal("no picture", File.ReadAllText(Assert.Single(Directory.GetFiles(Loader.GetSavePath(), "7.png.damaged-*"))));
+        Assert.Single(Directory.GetFiles(Loader.GetSavePath()));
     }
 
     [Fact]
