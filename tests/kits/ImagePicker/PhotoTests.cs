@@ -49,6 +49,10 @@ public sealed class PhotoTests : IDisposable
             (folder.Put(jpeg[..(jpeg.Length / 2)]), "cut short"),
             (folder.Put(png[..(png.Length / 2)]), "cut short"),
             (folder.Put(enormous), "claims 61680 by 61680"),
+            (folder.Put(Photos.PngStart(64_000_000, 1)), "claims 64000000 by 1"),
+            (folder.Put(Photos.PngStart(8000, 8000)), "would take 244 MB"),
+            (folder.Put(Photos.PngStart(3000, 3000, interlaced: true)), "would take 60 MB"),
+            (folder.Put(Photos.PngStart(3000, 3000)), "cut short"),
         ];
 
         Assert.All(files, file =>
