@@ -32,7 +32,10 @@ public sealed record Photo(Texture Picture, Orientation Orientation)
 
         using var codec = SKCodec.Create(file);
         if (codec?.EncodedFormat is not (SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg))
-            throw new InvalidDataException(png is null && !start.StartsWith((byte[])[0xff, 0xd8, 0xff]) ? "it is no PNG or JPEG picture" : CutShort);
+        {
+            bool isJpeg = start.StartsWith((byte[])[0xff, 0xd8, 0xff]);
+            throw new InvalidDataException(png is null && !isJpeg ? "it is no PNG or JPEG picture" : CutShort);
+        }
 
         var full = codec.Info.Size;
         if ((long)full.Width * full.Height > MostPixels)
