@@ -13,7 +13,7 @@ public sealed record Photo(Texture Picture, Orientation Orientation)
     const long MostPixels = 64_000_000, MostBytes = 128 << 20;
 
     /// <summary>What decoding may cost. A JPEG shrinks as it is decoded; a PNG is decoded whole.</summary>
-    const long MostDecodedBytes = 48 << 20;
+    const long MostDecodedBytes = 64 << 20;
 
     /// <exception cref="InvalidDataException">The file is refused; the message says why.</exception>
     public static Photo Read(string path)
@@ -27,13 +27,15 @@ public sealed record Photo(Texture Picture, Orientation Orientation)
         start = start[..file.ReadAtLeast(start, start.Length, throwOnEndOfStream: false)];
         file.Position = 0;
         var png = PngHeader.Read(start);
+        var jpeg = png is null ? JpegHeader.Read(file) : null;
+        file.Position = 0;
         if (png is { } claimed && (claimed.Pixels > MostPixels || !claimed.IsDecodable))
             throw TooLarge(claimed.Width, claimed.Height);
 
         using var codec = SKCodec.Create(file);
         if (codec?.EncodedFormat is not (SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg))
         {
-            bool isJpeg = start.StartsWith((byte[])[0xff, 0xd8, 0xff]);
+            bool isJpeg = jpeg is not null || start.StartsWith((byte[])[0xff, 0xd8, 0xff]);
             throw new InvalidDataException(png is null && !isJpeg ? "it is no PNG or JPEG picture" : CutShort);
         }
 
@@ -44,7 +46,7 @@ public sealed record Photo(Texture Picture, Orientation Orientation)
         // A JPEG can be decoded at some eighths of its size, which saves most of the memory.
         float scale = MathF.Min(1, (float)LongestSide / Math.Max(full.Width, full.Height));
         var decodedSize = codec.GetScaledDimensions(MathF.Ceiling(scale * 8) / 8);
-        long cost = 4L * decodedSize.Width * decodedSize.Height + (png?.InterlacedBytes ?? 0);
+        long cost = 4L * decodedSize.Width * decodedSize.Height + (png?.BufferedBytes ?? jpeg?.BufferedBytes ?? 0);
         if (cost > MostDecodedBytes)
             throw new InvalidDataException($"its {full.Width} by {full.Height} pixels would take {cost >> 20} MB to unpack");
 

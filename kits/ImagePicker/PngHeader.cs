@@ -17,7 +17,7 @@ readonly record struct PngHeader(long Width, long Height, int BytesPerPixel, boo
     public bool IsDecodable => Width <= LongestSide && Height <= LongestSide;
 
     /// <summary>An interlaced picture's rows come in seven passes, so the decoder first unpacks them all.</summary>
-    public long InterlacedBytes => Interlaced ? Pixels * BytesPerPixel : 0;
+    public long BufferedBytes => Interlaced ? Pixels * BytesPerPixel : 0;
 
     /// <summary>Null for a file that does not begin as a PNG does.</summary>
     public static PngHeader? Read(ReadOnlySpan<byte> start)
