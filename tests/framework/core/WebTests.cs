@@ -67,8 +67,11 @@ public class WebTests
         using var server = new LoopbackServer();
         using var world = new TestWorld();
         var transfers = World.Service<WebTransfers>();
-        (transfers.Patience, transfers.Deadline) = (TimeSpan.FromSeconds(0.5), TimeSpan.FromSeconds(1));
         transfers.LargestAnswer = 1 << 20;
+        if (path == "hang")
+            transfers.Patience = TimeSpan.FromSeconds(0.2);
+        if (path == "trickle")
+            transfers.Deadline = TimeSpan.FromSeconds(1);
 
         var request = HttpApi.Request(path.Contains(':') ? path : server.Address + path);
         LoopbackServer.Await(world, () => request.isDone);
