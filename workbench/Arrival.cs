@@ -49,11 +49,17 @@ public static class Arrival
     }
 
     /// <summary>A save in which every level is open.</summary>
-    public static string SaveWithStars(int count)
+    public static string SaveWithStars(int count) => Save(count, currentLevel: 0, maxLevel: 99);
+
+    /// <summary>The save of a child who has played the first levels, each to its star, and is to go on with the next.</summary>
+    public static string SaveAfterLevels(int count) => Save(count, currentLevel: count, maxLevel: count);
+
+    static string Save(int stars, int currentLevel, int maxLevel)
     {
         int id = World.Current.Content.Load<Star>("items/star").Id;
-        var stars = Enumerable.Range(0, count).Select(_ => $$"""{"ItemID":{{id}},"InstanceID":"{{Guid.NewGuid()}}"}""");
-        return $$"""{"maxLevel":99,"Inventory":[{"BagName":"Default","NonConsumables":[{{string.Join(',', stars)}}]}]}""";
+        var items = Enumerable.Range(0, stars).Select(_ => $$"""{"ItemID":{{id}},"InstanceID":"{{Guid.NewGuid()}}"}""");
+        string bag = $$"""{"BagName":"Default","NonConsumables":[{{string.Join(',', items)}}]}""";
+        return $$"""{"currentLevel":{{currentLevel}},"maxLevel":{{maxLevel}},"Inventory":[{{bag}}]}""";
     }
 
     static void Travel(GameState game, string scene, string? way)

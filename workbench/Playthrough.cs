@@ -7,9 +7,14 @@ namespace Workbench;
 /// <summary>A world stepped at a fixed frame rate, which remembers what it logged.</summary>
 public class Playthrough : IDisposable
 {
-    public Playthrough(WorldSetup setup)
+    /// <param name="loadsAsTheGameDoes">
+    /// False: a frame waits for what goes on in the background (a scene read, a picture decoded, a drawing saved), so that a run
+    /// does not depend on the machine's speed. True: these take the frames that they take, as in the game, and while a scene is
+    /// on its way in, a frame lasts as long in real time as in game time.
+    /// </param>
+    public Playthrough(WorldSetup setup, bool loadsAsTheGameDoes = false)
     {
-        World = new World(setup with { WaitsForLoading = true });
+        World = new World(setup with { WaitsForLoading = !loadsAsTheGameDoes });
         Log.Written += Logged.Add;
     }
 
@@ -42,6 +47,8 @@ public class Playthrough : IDisposable
         long start = Stopwatch.GetTimestamp();
         PlayFrame();
         LastFrameMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        if (!World.Setup.WaitsForLoading && Scenes.IsLoading && FrameSeconds * 1000 - LastFrameMs is > 0 and var early)
+            Thread.Sleep(TimeSpan.FromMilliseconds(early));
     }
 
     public void Step(int frames)

@@ -7,8 +7,8 @@ public class WindowedPlaythrough : Playthrough
 {
     readonly DesktopHost host;
 
-    public WindowedPlaythrough(DesktopHost host, WorldSetup setup)
-        : base(setup with { Devices = [.. setup.Devices, host.Graphics] })
+    public WindowedPlaythrough(DesktopHost host, WorldSetup setup, bool loadsAsTheGameDoes = false)
+        : base(setup with { Devices = [.. setup.Devices, host.Graphics] }, loadsAsTheGameDoes)
     {
         this.host = host;
         Quality.Level = Quality.Good;

@@ -7,6 +7,7 @@ sealed class SceneSwitcher
 
     public Scene Active { get; private set; } = new("");
     public List<Action<Scene>> Listeners { get; } = [];
+    public bool IsLoading => loads.Count > 0;
 
     public SceneLoad Begin(string name, bool atOnce)
     {

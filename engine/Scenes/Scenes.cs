@@ -19,6 +19,9 @@ public static class Scenes
 
     public static bool CanLoad(string name) => World.Current.Content.HasScene(name);
 
+    /// <summary>True while a scene is on its way in, held back or not.</summary>
+    public static bool IsLoading => Switcher.IsLoading;
+
     /// <summary>Replaces the active scene at the start of the next frame.</summary>
     public static void Load(string name) => Switcher.Begin(name, atOnce: true);
 

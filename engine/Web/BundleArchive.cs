@@ -26,6 +26,10 @@ static class BundleArchive
             if (archive.Entries.Count > MostFiles || archive.Entries.Sum(entry => (double)(ulong)entry.Length) > LargestContent)
                 throw new InvalidDataException("it unpacks to an absurd size");
 
+            // Files that share their packed bytes could unpack one small archive to the largest content many times over.
+            if (archive.Entries.Sum(entry => (double)(ulong)entry.CompressedLength) > zip.Length)
+                throw new InvalidDataException("its files claim more packed bytes than it holds");
+
             var files = new MemoryContent();
             foreach (var entry in archive.Entries.Where(entry => !entry.FullName.EndsWith('/')))
                 files.Put(CheckedPath(entry.FullName), CheckedBytes(entry));

@@ -12,6 +12,9 @@ public sealed record Photo(Texture Picture, Orientation Orientation)
 
     const long MostPixels = 64_000_000, MostBytes = 128 << 20;
 
+    /// <summary>What decoding may cost. A JPEG shrinks as it is decoded; a PNG is decoded whole.</summary>
+    const long MostDecodedBytes = 64 << 20;
+
     /// <exception cref="InvalidDataException">The file is refused; the message says why.</exception>
     public static Photo Read(string path)
     {
@@ -20,25 +23,45 @@ public sealed record Photo(Texture Picture, Orientation Orientation)
             throw new InvalidDataException("it is missing, empty or far too large");
 
         using var file = File.OpenRead(path);
+        Span<byte> start = stackalloc byte[PngHeader.Length];
+        start = start[..file.ReadAtLeast(start, start.Length, throwOnEndOfStream: false)];
+        file.Position = 0;
+        var png = PngHeader.Read(start);
+        var jpeg = png is null ? JpegHeader.Read(file) : null;
+        file.Position = 0;
+        if (png is { } claimed && (claimed.Pixels > MostPixels || !claimed.IsDecodable))
+            throw TooLarge(claimed.Width, claimed.Height);
+
         using var codec = SKCodec.Create(file);
         if (codec?.EncodedFormat is not (SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg))
-            throw new InvalidDataException("it is no PNG or JPEG picture");
+        {
+            bool isJpeg = jpeg is not null || start.StartsWith((byte[])[0xff, 0xd8, 0xff]);
+            throw new InvalidDataException(png is null && !isJpeg ? "it is no PNG or JPEG picture" : CutShort);
+        }
 
         var full = codec.Info.Size;
         if ((long)full.Width * full.Height > MostPixels)
-            throw new InvalidDataException($"it claims {full.Width} by {full.Height} pixels");
+            throw TooLarge(full.Width, full.Height);
 
+        // A JPEG can be decoded at some eighths of its size, which saves most of the memory.
         float scale = MathF.Min(1, (float)LongestSide / Math.Max(full.Width, full.Height));
-        using var decoded = Decode(codec, scale);
+        var decodedSize = codec.GetScaledDimensions(MathF.Ceiling(scale * 8) / 8);
+        long cost = 4L * decodedSize.Width * decodedSize.Height + (png?.BufferedBytes ?? jpeg?.BufferedBytes ?? 0);
+        if (cost > MostDecodedBytes)
+            throw new InvalidDataException($"its {full.Width} by {full.Height} pixels would take {cost >> 20} MB to unpack");
+
+        using var decoded = Decode(codec, decodedSize);
         int Scaled(int side) => Math.Max(1, (int)MathF.Round(side * scale));
         var orientation = (Orientation)(codec.EncodedOrigin - SKEncodedOrigin.TopLeft);
         return new(Upright(decoded, new(Scaled(full.Width), Scaled(full.Height)), orientation), orientation);
     }
 
-    /// <summary>A JPEG can be decoded at some eighths of its size, which saves most of the memory.</summary>
-    static SKBitmap Decode(SKCodec codec, float leastScale)
+    const string CutShort = "it is cut short or damaged";
+
+    static InvalidDataException TooLarge(long width, long height) => new($"it claims {width} by {height} pixels");
+
+    static SKBitmap Decode(SKCodec codec, SKSizeI size)
     {
-        var size = codec.GetScaledDimensions(MathF.Ceiling(leastScale * 8) / 8);
         using var colours = SKColorSpace.CreateSrgb();
         var layout = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul, colours);
         var bitmap = new SKBitmap();
@@ -46,7 +69,7 @@ public sealed record Photo(Texture Picture, Orientation Orientation)
             return bitmap;
 
         bitmap.Dispose();
-        throw new InvalidDataException("it is cut short or damaged");
+        throw new InvalidDataException(CutShort);
     }
 
     static Texture Upright(SKBitmap decoded, SKSizeI size, Orientation orientation)

@@ -5,7 +5,10 @@ using System.Text;
 
 namespace Tests;
 
-/// <summary>A real HTTP server on this machine. It never answers <c>/hang</c>, and any other unknown path is a 404.</summary>
+/// <summary>
+/// A real HTTP server on this machine. It never answers <c>/hang</c>, sends <c>/trickle</c> a byte at a time, <c>/endless</c>
+/// without a length and <c>/huge</c> with one that it never sends; any other unknown path is a 404.
+/// </summary>
 public sealed class LoopbackServer : IDisposable
 {
     readonly HttpListener listener = new();
@@ -47,6 +50,29 @@ public sealed class LoopbackServer : IDisposable
 
     public void Dispose() => listener.Abort();
 
+    /// <summary>Each for a minute at most.</summary>
+    static async Task Stream(HttpListenerResponse response, string path)
+    {
+        try
+        {
+            var body = response.OutputStream;
+            response.SendChunked = path != "huge";
+            if (path == "huge")
+                response.ContentLength64 = 400L << 20;
+            for (int step = 0; step < 600; step++)
+            {
+                await body.WriteAsync(new byte[path == "endless" ? 1 << 16 : 1]);
+                await body.FlushAsync();
+                await Task.Delay(path == "endless" ? 0 : 100);
+            }
+            response.Close();
+        }
+        catch (Exception error) when (error is HttpListenerException or IOException or ObjectDisposedException)
+        {
+            // The client has gone, or the server has stopped.
+        }
+    }
+
     async Task Serve()
     {
         while (true)
@@ -56,6 +82,11 @@ public sealed class LoopbackServer : IDisposable
             string path = context.Request.Url!.AbsolutePath[1..];
             if (path == "hang")
                 continue;
+            if (path is "trickle" or "endless" or "huge")
+            {
+                _ = Task.Run(() => Stream(context.Response, path));
+                continue;
+            }
             context.Response.StatusCode = Files.ContainsKey(path) ? 201 : 404;
             context.Response.Close(Files.GetValueOrDefault(path, []), willBlock: true);
         }

@@ -52,13 +52,13 @@ static class Road
     /// <summary>From the menu, launches to the playhouse door.</summary>
     public static void GoToPlayhouseDoor(Tour tour) => Launch(tour, "/Menu/Buttons/Playhouse/Face/Button");
 
-    /// <summary>Every leg of the road with no level played: the ship is boarded for the pilot as soon as it arrives.</summary>
+    /// <summary>Every leg of the road, by way of the first level.</summary>
     public static void PlayAlone(Tour tour)
     {
         tour.Play.Enter(PebbloGame.FirstScene);
         StartUp(tour);
         Continue(tour);
-        GameState.Instance!.LoadSpaceShip();
+        WholeGame.PlayLevel(tour, 0);
         TravelToStory(tour, 0);
         GoToPlayhouseDoor(tour);
         tour.Pilot.PressBack();

@@ -1,17 +1,24 @@
 using Desktop;
 using KorvaneGames;
+using Zephlor.Pebblo;
 
 namespace Workbench;
 
-/// <summary>Plays the whole game, or one level, the playhouse or the road between them, with a child's controls alone.</summary>
+/// <summary>
+/// Plays the whole game from an empty data folder, or one leg of it, with a child's controls alone. A leg begins at the loader;
+/// for level N it first writes the save of a child who has played levels 1 to N - 1, each to its star, and for the playhouse
+/// that of one who has played all six. The road plays level 1 on its way. With <c>--real-loading</c>, scenes load over as many
+/// frames as they take, as in the game.
+/// </summary>
 static class TourVerb
 {
-    public const string Usage = "[1..6|playhouse|road] [--out DIR] [--fps N]";
+    public const string Usage = "[1..6|playhouse|road] [--out DIR] [--fps N] [--real-loading]";
 
     public static bool Run(Arguments arguments)
     {
         using var host = arguments.Has("out") ? new DesktopHost() : null;
-        var run = host is null ? new Playthrough(arguments.NewSetup()) : new WindowedPlaythrough(host, arguments.NewSetup());
+        var (setup, loads) = (arguments.NewSetup(), arguments.Has("real-loading"));
+        var run = host is null ? new Playthrough(setup, loads) : new WindowedPlaythrough(host, setup, loads);
         var tour = new Tour(run, arguments["out"]);
         using (run)
         {
@@ -39,16 +46,25 @@ static class TourVerb
             Road.PlayAlone(tour);
         else if (leg == "playhouse")
         {
-            SaveManager.SaveDataToLocalStorage(Arrival.SaveWithStars(6));
-            Tour.Expect(Arrival.At(tour.Play, "Meadow@door"));
+            StartAfterLevels(tour, WholeGame.Levels.Length);
+            Road.GoToPlayhouseDoor(tour);
             Playhouse.Play(tour);
         }
-        else if (int.TryParse(leg, out int number) && WholeGame.Levels.ElementAtOrDefault(number - 1).Scene is { } scene)
+        else if (int.TryParse(leg, out int number) && number >= 1 && number <= WholeGame.Levels.Length)
         {
-            Tour.Expect(Arrival.At(tour.Play, $"{scene}@{number}"));
+            StartAfterLevels(tour, number - 1);
+            Road.Continue(tour);
             WholeGame.PlayLevel(tour, number - 1);
         }
         else
             throw new UsageException($"There is no leg {leg}");
+    }
+
+    /// <summary>The one thing that a leg prepares: the save of a child who has played so far. The rest is the child's.</summary>
+    static void StartAfterLevels(Tour tour, int levels)
+    {
+        SaveManager.SaveDataToLocalStorage(Arrival.SaveAfterLevels(levels));
+        tour.Play.Enter(PebbloGame.FirstScene);
+        Road.StartUp(tour);
     }
 }

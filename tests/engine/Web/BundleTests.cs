@@ -41,6 +41,7 @@ public sealed class BundleTests : IDisposable
     [InlineData("noise", "refused")]
     [InlineData("flipped", "is damaged")]
     [InlineData("huge", "absurd size")]
+    [InlineData("overlapping", "more packed bytes than it holds")]
     [InlineData("../outside.yaml", "lies outside")]
     [InlineData("/root.yaml", "lies outside")]
     [InlineData("code.dll", "is not data")]
@@ -49,6 +50,14 @@ public sealed class BundleTests : IDisposable
         byte[] zip = LoopbackServer.Zip((kind.Contains('.') ? kind : "a.yaml", "name: Bat"));
         if (kind == "flipped")
             zip[zip.AsSpan().IndexOf("Bat"u8)]++;
+        if (kind == "overlapping")
+        {
+            // The second file's entry points at the first one's bytes.
+            zip = LoopbackServer.Zip(("a.yaml", new string('a', 2000)), ("b.yaml", "b"));
+            int first = zip.AsSpan().IndexOf("PK\x01\x02"u8), second = zip.AsSpan().LastIndexOf("PK\x01\x02"u8);
+            zip.AsSpan(first + 16, 12).CopyTo(zip.AsSpan(second + 16));
+            zip.AsSpan(second + 42, 4).Clear();
+        }
         if (kind == "huge")
             BinaryPrimitives.WriteInt32LittleEndian(zip.AsSpan(zip.AsSpan().IndexOf("PK\x01\x02"u8) + 24), int.MaxValue);
         server.Files["bundle"] = kind == "noise" ? zip[..40] : zip;

@@ -58,13 +58,20 @@ public class WebTests
     [Theory]
     [InlineData("missing", 404, "404 Not Found")]
     [InlineData("hang", -1, "did not answer in time")]
+    [InlineData("trickle", -1, "took longer than 1 s")]
+    [InlineData("huge", -1, "too large")]
+    [InlineData("endless", -1, "too large")]
     [InlineData("file:///etc/hostname", -1, "The request failed")]
     public void AFailureEndsWithAnErrorText(string path, int status, string error)
     {
         using var server = new LoopbackServer();
         using var world = new TestWorld();
+        var transfers = World.Service<WebTransfers>();
+        transfers.LargestAnswer = 1 << 20;
         if (path == "hang")
-            World.Service<WebTransfers>().Patience = TimeSpan.FromSeconds(0.2);
+            transfers.Patience = TimeSpan.FromSeconds(0.2);
+        if (path == "trickle")
+            transfers.Deadline = TimeSpan.FromSeconds(1);
 
         var request = HttpApi.Request(path.Contains(':') ? path : server.Address + path);
         LoopbackServer.Await(world, () => request.isDone);

@@ -38,9 +38,10 @@ public sealed class PhotoTests : IDisposable
     [Fact]
     public void BadFilesAreRefusedWithTheirReason()
     {
-        byte[] jpeg = Photos.Jpeg(800, 600), png = Photos.Png(800, 600), enormous = [.. jpeg];
-        int sizeAt = jpeg.AsSpan().IndexOf([(byte)0xff, (byte)0xc0]) + 5;
-        enormous.AsSpan(sizeAt, 4).Fill(0xf0);
+        byte[] jpeg = Photos.Jpeg(800, 600), png = Photos.Png(800, 600), enormous = [.. jpeg], progressive = [.. jpeg];
+        int frameAt = jpeg.AsSpan().IndexOf([(byte)0xff, (byte)0xc0]);
+        enormous.AsSpan(frameAt + 5, 4).Fill(0xf0);
+        (progressive[frameAt + 1], progressive[frameAt + 5], progressive[frameAt + 7]) = (0xc2, 0x1f, 0x1f);
         (string Path, string Reason)[] files =
         [
             (folder.Path, "missing"),
@@ -49,6 +50,11 @@ public sealed class PhotoTests : IDisposable
             (folder.Put(jpeg[..(jpeg.Length / 2)]), "cut short"),
             (folder.Put(png[..(png.Length / 2)]), "cut short"),
             (folder.Put(enormous), "claims 61680 by 61680"),
+            (folder.Put(progressive), "would take"),
+            (folder.Put(Photos.PngStart(64_000_000, 1)), "claims 64000000 by 1"),
+            (folder.Put(Photos.PngStart(8000, 8000)), "would take 244 MB"),
+            (folder.Put(Photos.PngStart(4000, 3000, interlaced: true)), "would take 80 MB"),
+            (folder.Put(Photos.PngStart(4000, 3000)), "cut short"),
         ];
 
         Assert.All(files, file =>

@@ -76,7 +76,7 @@ public sealed class ImportTests : IDisposable, IFileDialog
     [InlineData("dialog", "Cancel by user")]
     [InlineData("escape", "Cancel by user")]
     [InlineData("button", "Cancel by user")]
-    [InlineData("bad file", "Error : ")]
+    [InlineData("bad file", "was refused: it claims 64000000 by 1 pixels")]
     public void APickThatBringsNothingLeavesTheChildPlaying(string ending, string logged)
     {
         if (ending == "escape")
@@ -84,7 +84,7 @@ public sealed class ImportTests : IDisposable, IFileDialog
         else if (ending == "button")
             pilot.Press("Waiting/Card/Cancel");
         else
-            answer(new(ending == "dialog" ? null : photos.Put([1, 2, 3])));
+            answer(new(ending == "dialog" ? null : photos.Put(Photos.PngStart(64_000_000, 1))));
         world.Wait(1);
 
         world.ExpectLogged(LogLevel.Info, logged);
