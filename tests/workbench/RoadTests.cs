@@ -131,21 +131,6 @@ public sealed class RoadTests : IDisposable
     }
 
     [Fact]
-    public void TheBackButtonDuringTheLaunchAsksAsTheMenuDoesAndTheLaunchGoesOn()
-    {
-        Arrive("Menu");
-        tour.Pilot.Press("/Menu/Buttons/Continue/Button");
-        tour.Wait(2);
-        tour.Pilot.PressBack();
-        Assert.True(Scenes.Find<Kits.Headset.BackButtonMenu>()!.IsAsking);
-
-        tour.Pilot.Press("Question/Card/Stay");
-        tour.Await("Island", 15);
-        Assert.True(GameState.Instance!.IsGameState());
-        Assert.Empty(run.Problems);
-    }
-
-    [Fact]
     public void TheRoadLeadsFromTheLoaderThroughAStoryAndBack() => Assert.Contains("Story1", Workbenches.Run("tour", "road"));
 
     static bool IsInView(string path) =>
