@@ -25,6 +25,7 @@ public sealed class IslandTests : IDisposable
     {
         Arrive(Beach);
         BottleBeach.CollectBottles(tour);
+        BottleBeach.GoToChest(tour);
         tour.Pilot.ChooseItem("items/key");
         LeaveAndPlay(Beach);
         Assert.Equal(0, Keys);
@@ -32,6 +33,7 @@ public sealed class IslandTests : IDisposable
         for (int play = 0; play < 2; play++)
         {
             BottleBeach.CollectBottles(tour);
+            BottleBeach.GoToChest(tour);
             tour.Pilot.UseItem("items/key", "Landmarks/Lighthouse");
             Assert.Equal(1, Keys);
 
@@ -41,6 +43,35 @@ public sealed class IslandTests : IDisposable
             Assert.Equal((0, 1), (Keys, Game.GetStars().Count));
             LeaveAndPlay(Beach);
         }
+    }
+
+    [Fact]
+    public void TheBagOpensBesideTheChestAndAKeyThatFindsNoLockGoesBackIntoItForAllToSee()
+    {
+        Arrive(Beach);
+        BottleBeach.CollectBottles(tour);
+        tour.WaitUntil(() => Sound.SpokenWords?.StartsWith("Hop over") == true);
+        Assert.False(Pilot.Find("FloorMenu/Card/Row/Bag").IsActive);
+
+        BottleBeach.GoToChest(tour);
+        tour.Pilot.ChooseItem("items/key");
+        tour.Wait(0.5f);
+        Assert.Contains("click twice on the chest", Sound.SpokenWords);
+
+        tour.Pilot.LookAt("Landmarks/Lighthouse");
+        tour.Pilot.DoubleClick();
+        var putBack = Pilot.Find("Screen/PutBack");
+        Assert.True(putBack.IsActive && putBack.Get<ClipPlayer>()!.IsPlaying);
+        Assert.Contains(Sound.Playing, clip => clip.AssetName == "sound/effects/pop");
+        Assert.Same(Key.Sprite, putBack.Find("Item")!.Get<Image>()!.Sprite);
+        tour.Wait(0.5f);
+        Assert.Contains("click on the bag", Sound.SpokenWords);
+        tour.Wait(2);
+        Assert.False(putBack.IsActive);
+
+        tour.Pilot.UseItem("items/key", "Chest/Lock");
+        Assert.Equal(0, Keys);
+        Assert.False(putBack.IsActive);
     }
 
     [Fact]

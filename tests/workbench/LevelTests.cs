@@ -18,7 +18,7 @@ public sealed class LevelTests : IDisposable
     /// <summary>The child leaves at a stage of the script, with the trigger held on a target or else with the bag open.</summary>
     [Theory]
     [InlineData(1, "Staff", "Animals/Tortoise")]
-    [InlineData(2, "Key", null)]
+    [InlineData(2, "Choose", null)]
     [InlineData(3, "FirstPieces", "Blocks/Red")]
     [InlineData(4, "Yellow", "Plants/Yellow")]
     [InlineData(5, "Fireworks", "Garland/3")]

@@ -20,10 +20,17 @@ public sealed partial class Pilot
 
     public void Press(string path) => Press(Find(path));
 
-    /// <summary>Puts the controller away, rests the gaze on a thing, and leaves the gaze there.</summary>
+    /// <summary>
+    /// Puts the controller away, rests the gaze on a thing, and leaves the gaze there. Resting presses only once the gaze has
+    /// moved since the controller went away, so the eyes first wander off a little, as a child's do.
+    /// </summary>
     public void Dwell(string path, float seconds = 1.2f)
     {
-        PutControllerAway();
+        if (HeadsetRuntime.ActiveController != ControllerKind.HeadsetTouchpad)
+        {
+            PutControllerAway();
+            TurnHead(new(0, 10));
+        }
         PointAt(Find(path));
         play.Wait(seconds);
     }

@@ -105,8 +105,11 @@ public sealed class OlderSibling(Playthrough play)
         if (Take("Bottle", from: 4) || Shown("/Chest/Sparkle") is null)
             return;
 
+        // The bag opens only beside the chest: the key is taken out on the next move.
+        bool bagShown = Shown("/Row/Bag") is not null;
         pilot.GoTo(Pilot.Find("Chest").Transform.ToWorld(new(0, 0, 3.5f)));
-        pilot.UseItem("items/key", "Chest/Lock");
+        if (bagShown)
+            pilot.UseItem("items/key", "Chest/Lock");
         play.Wait(1);
     }
 

@@ -17,6 +17,9 @@ public sealed class ArrivalEvents : Component
     [Designer] DesignerEvent onPlayhouseAffordable = new();
     [Designer] DesignerEvent onPresentAffordable = new();
 
+    /// <summary>The last level won has not yet been flown from: the child left the ship, or the game, before the story.</summary>
+    [Designer] DesignerEvent onJourneyWaiting = new();
+
     protected override void OnFirstFrame()
     {
         if (!World.Service<Visits>().Scenes.Add(Scenes.Active.Name))
@@ -26,10 +29,16 @@ public sealed class ArrivalEvents : Component
 
         if (game.CanLoadLevel(1))
             onUnderWay.Raise();
+        if (!game.IsGameCompleted && !game.CanLoadLevel(StarsEarned(game)))
+            onJourneyWaiting.Raise();
         int next = Array.FindIndex(rewards, reward => !game.HasReward(reward));
         if (next >= 0 && game.CanUnclockReward(rewards[next]))
             (next == 0 ? onPlayhouseAffordable : onPresentAffordable).Raise();
     }
+
+    /// <summary>Each level gives one star, taken once however often it is played, and every reward has cost some.</summary>
+    int StarsEarned(GameState game) =>
+        game.GetStars().Count + GameState.StarsPerReward * Array.FindAll(rewards, game.HasReward).Length;
 
     sealed class Visits : WorldService
     {

@@ -11,12 +11,15 @@ public sealed class OculusBackButtonHandler : Component
 
     protected override void OnDestroy() => platformMenu.ShortPressed -= onShortPress;
 
-    /// <summary>True lets the question be shown.</summary>
+    /// <summary>
+    /// True lets the question be shown. The menu asks also while its launch plays: the next scene is held back until the
+    /// launch ends, so leaving for the menu then would show black for as long.
+    /// </summary>
     static bool onShortPress()
     {
         if (GameState.Instance is not { } game)
             return true;
-        if (game.IsMainMenuState() || game.IsInitState())
+        if (game.IsMainMenuState() || game.IsInitState() || game.IsInMainMenuScene())
             return game.IsInMainMenuScene();
 
         game.Player.LoadMainMenu();

@@ -5,6 +5,9 @@ namespace Zephlor.Pebblo;
 /// <summary>Presses what the pointer rests on: with a single click or, when timed gaze is on, by resting there.</summary>
 public class GazeInteractionInputModule : HeadsetInputModule
 {
+    /// <summary>How far the gaze must turn, in degrees, before resting on something can press it.</summary>
+    const float TurnThatWakesTheDwell = 4;
+
     [Designer] float activationDwellTime = 1;
     [Designer(Required = true)] VRInput VrInput = null!;
 
@@ -15,7 +18,25 @@ public class GazeInteractionInputModule : HeadsetInputModule
 
     bool clicked;
 
-    public bool UseTimedGaze { get; set; }
+    /// <summary>
+    /// Set when the child arrives or puts the controller away. Until the gaze turns from where it pointed then, resting presses
+    /// nothing: otherwise a scene whose button lies straight ahead would press it by itself.
+    /// </summary>
+    bool dwellIsHeld;
+
+    /// <summary>Where the gaze pointed in the first frame of a hold, once the arrival has turned the rig.</summary>
+    Vector3? gazeAtRest;
+
+    public bool UseTimedGaze
+    {
+        get;
+        set
+        {
+            if (value && !field)
+                holdDwellUntilTheGazeMoves();
+            field = value;
+        }
+    }
 
     float Dwelt => Time.Now - lastTimeGazedObjectChanged;
 
@@ -33,7 +54,7 @@ public class GazeInteractionInputModule : HeadsetInputModule
         // A dialog takes the pointer, so a rest that it broke begins again once it closes.
         if (HeadsetRuntime.IsInDialog)
             currentlyGazedObject = null;
-        bool isDwelling = UseTimedGaze && currentlyGazedObject.Exists() && Dwelt >= 0;
+        bool isDwelling = UseTimedGaze && !dwellIsHeld && currentlyGazedObject.Exists() && Dwelt >= 0;
         GazePointer.Instance?.SelectionProgress = isDwelling ? Dwelt / activationDwellTime : 0;
     }
 
@@ -41,12 +62,14 @@ public class GazeInteractionInputModule : HeadsetInputModule
     {
         base.OnCreate();
         VrInput.OnClick += VrInputOnOnClick;
+        Scenes.Loaded += onSceneLoaded;
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
         VrInput.OnClick -= VrInputOnOnClick;
+        Scenes.Loaded -= onSceneLoaded;
     }
 
     protected override PointerState GetGazePointerData()
@@ -63,8 +86,10 @@ public class GazeInteractionInputModule : HeadsetInputModule
         var element = GetCurrentlyGazedGameObject(rayCastHit, out bool immediate);
         if (element != currentlyGazedObject)
             (currentlyGazedObject, lastTimeGazedObjectChanged, released) = (element, Time.Now, true);
+        if (dwellIsHeld && (gazeAtRest ??= RayTransform.Forward).AngleTo(RayTransform.Forward) > TurnThatWakesTheDwell)
+            (dwellIsHeld, lastTimeGazedObjectChanged) = (false, Time.Now);
 
-        if (UseTimedGaze && element is not null && Dwelt >= activationDwellTime)
+        if (UseTimedGaze && !dwellIsHeld && element is not null && Dwelt >= activationDwellTime)
         {
             pressed = true;
             if (immediate)
@@ -72,6 +97,10 @@ public class GazeInteractionInputModule : HeadsetInputModule
         }
         return PressOf(pressed, released);
     }
+
+    void onSceneLoaded(Scene scene) => holdDwellUntilTheGazeMoves();
+
+    void holdDwellUntilTheGazeMoves() => (dwellIsHeld, gazeAtRest) = (true, null);
 
     /// <summary>The pressable element that an object is part of. A slider stays pressed, so that it follows the gaze.</summary>
     static SceneObject? GetCurrentlyGazedGameObject(SceneObject? go, out bool shouldImmediatelyRelease)

@@ -13,18 +13,30 @@ public static class BottleBeach
 
     public static void CollectBottles(Tour tour) => Gathering.TakeAll(tour, "Bottle");
 
+    /// <summary>The bag opens only beside the chest.</summary>
+    public static void GoToChest(Tour tour)
+    {
+        tour.Listen();
+        tour.Pilot.GoTo(Pilot.Find("Chest").Transform.ToWorld(new(0, 0, 3.5f)));
+        tour.Pilot.LookAt("Chest/Lock");
+        tour.Listen();
+    }
+
     public static void OpenChest(Tour tour)
     {
         var pilot = tour.Pilot;
-        tour.Listen();
-        pilot.GoTo(Pilot.Find("Chest").Transform.ToWorld(new(0, 0, 3.5f)));
-        pilot.LookAt("Chest/Lock");
-        tour.Listen();
+        GoToChest(tour);
         tour.Picture("chest");
 
         pilot.OpenInventory();
         tour.Wait(0.5f);
         tour.Picture("bag");
+        pilot.ChooseItem("items/key");
+        pilot.TurnHead(new(35, 0));
+        pilot.DoubleClick();
+        tour.Wait(0.5f);
+        tour.Picture("put-back");
+
         pilot.ChooseItem("items/key");
         pilot.LookAt("Chest/Lock");
         tour.Wait(1);

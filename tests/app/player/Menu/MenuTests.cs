@@ -84,17 +84,19 @@ public sealed class MenuTests : IDisposable
         game.ArriveIn("One");
     }
 
+    /// <summary>Leaving for the menu would wait in the dark until the launch has ended, since that holds the next scene back.</summary>
     [Fact]
-    public void BackDuringTheLaunchEndsInAMenuThatCanBeSeenAndUsed()
+    public void BackDuringTheLaunchAsksAsTheMenuDoesWithoutDarkeningAndTheLaunchGoesOn()
     {
         game.Start().World.Wait(2.1f);
         Menu.LoadCurrentLevel();
         game.World.Wait(2);
         game.Pilot.PressBack();
-        game.World.Wait(8);
-        Assert.Equal(("Menu", 0), (Scenes.Active.Name, game.World.Get<ScreenFade>().Opacity));
+        Assert.True(game.World.Get<Kits.Headset.BackButtonMenu>().IsAsking);
+        game.World.Wait(1);
+        Assert.Equal(0, game.World.Get<ScreenFade>().Opacity);
 
-        Menu.LoadCurrentLevel();
+        game.Pilot.Press("Question/Card/Stay");
         game.ArriveIn("One");
     }
 
