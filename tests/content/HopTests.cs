@@ -48,4 +48,25 @@ public sealed class HopTests
 
         Assert.True(hops >= Spots / 2, $"Only {hops} hops and {refusals} refusals in {place}");
     }
+
+    [Fact]
+    public void AHopToTheFootOfAThingThatStandsOnTheBeachStopsAStepShort()
+    {
+        using var world = new TestWorld();
+        Assert.True(Arrival.At(world, "Island@2"));
+        var pilot = new Pilot(world);
+        string[] things = ["Beach/Pebblo", "Toys/Sandcastle", "Toys/Bucket", "Beach/Crab", "Beach/Radio", "Toys/Turtle"];
+
+        foreach (var thing in things.Select(Pilot.Find))
+        {
+            pilot.GoTo(thing, 4);
+            var foot = thing.Transform.Position;
+            var before = Vector3.Distance(pilot.Feet, foot);
+            pilot.LookAt(foot + (pilot.Feet - foot).Flat().Normalised() * 0.45f);
+            pilot.DoubleClick();
+
+            float room = thing.Find("Footprint")!.Get<CapsuleCollider>()!.Radius + 0.1f;
+            Assert.True(Vector3.Distance(pilot.Feet, foot) > room, $"Landed {Vector3.Distance(pilot.Feet, foot)} from {thing.Path}, from {before}");
+        }
+    }
 }
