@@ -6,7 +6,8 @@ public sealed class ShownOffTargets : Component
     protected override void OnLateFrame()
     {
         bool isShown = GazePointer.Instance is not { RestsOnTarget: true };
-        foreach (var child in Transform.Children)
-            child.SceneObject.SetActive(isShown);
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            children[i].SceneObject.SetActive(isShown);
     }
 }
