@@ -39,7 +39,16 @@ sealed class InputState : WorldService
         (MouseMotion, Wheel, TypedText, DroppedFile) = (Vector2.Zero, 0, "", null);
         mouseButtonChanged = touchesChanged = editKeyWentDown = FocusChanged = false;
         Waiting.ShowTo(this);
+
+        // While A is held the left stick is a finger on a touchpad, which must not flick as well; from the moment A goes down
+        // until the stick is back near its middle, its flick axis stays still.
+        if (Is(Key.PadA, KeyState.Held | KeyState.WentUp))
+            IsLeftStickTouching = true;
+        else if (MathF.Abs(Sticks[(int)PadAxis.LeftX]) < 0.5f && MathF.Abs(Sticks[(int)PadAxis.LeftY]) < 0.5f)
+            IsLeftStickTouching = false;
     }
+
+    public bool IsLeftStickTouching { get; private set; }
 
     public bool WouldHideSomething(InputEvent next) => next.Kind switch
     {

@@ -18,7 +18,7 @@ static class NamedInputs
         "Vertical" => Between([Key.S, Key.DownArrow], [Key.W, Key.UpArrow], PadAxis.LeftY),
         "Mouse X" => Input.MouseMotion.X * MouseUnitsPerPixel,
         "Mouse Y" => Input.MouseMotion.Y * MouseUnitsPerPixel,
-        "Oculus_GearVR_LThumbstickX" => Input.Stick(PadAxis.LeftX),
+        "Oculus_GearVR_LThumbstickX" => World.Service<InputState>().IsLeftStickTouching ? 0 : Input.Stick(PadAxis.LeftX),
         // Unbound: the gamepad's right stick turns the head, and must not also flick.
         "Oculus_GearVR_RThumbstickX" => 0,
         _ => throw new ArgumentException($"There is no input axis {name}"),

@@ -11,7 +11,7 @@ public sealed class Playground : IDisposable
           layer: Floor
           components:
             - BoxCollider: { centre: [0, -0.5, 0], size: [40, 1, 40] }
-            - NavigationArea: { floors: Floor, obstacles: Obstacle }
+            - NavigationArea: { floors: Floor, obstacles: [Obstacle, Footprint] }
         """;
 
     public Playground(string things = "", int framesPerSecond = 50)

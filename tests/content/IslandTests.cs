@@ -86,6 +86,23 @@ public sealed class IslandTests : IDisposable
     }
 
     [Fact]
+    public void ABottleSwellsAndLightsUpWhilePointedAt()
+    {
+        Arrive(Beach);
+        var bottle = Scenes.FindTagged("Bottle").First();
+        var (look, glow) = (bottle.Find("Look")!.Transform, bottle.Find("Glow")!.Transform);
+        tour.Pilot.GoTo(bottle.Transform.Parent!.SceneObject, 3);
+
+        tour.Pilot.TurnHead(new(60, 0));
+        world.Wait(0.5f);
+        Assert.Equal((1, 0), (look.LocalScale.X, glow.LocalScale.X));
+
+        tour.Pilot.AimAt(bottle);
+        world.Wait(0.5f);
+        Assert.Equal((1.35f, 1), (look.LocalScale.X, glow.LocalScale.X));
+    }
+
+    [Fact]
     public void NightStaysBehindWhenTheIslandIsPlayedAgain()
     {
         Arrive(Night);

@@ -24,6 +24,9 @@ public sealed class GazePointer : Component
     /// <summary>How far a resting gaze has come towards pressing: 0 when idle, 1 when it presses.</summary>
     public float SelectionProgress { get; set; }
 
+    /// <summary>The pointer rests on a panel or on a thing that answers it, which would take a click meant for the ground.</summary>
+    public bool RestsOnTarget => rest.SceneObject.Exists();
+
     internal void RestOn(RaycastResult hit) => rest = hit;
 
     protected override void OnEnable() => Instance = this;

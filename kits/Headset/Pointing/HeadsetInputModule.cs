@@ -8,6 +8,7 @@ public class HeadsetInputModule : InputModule
     /// <summary>Never the primary button where that also arrives as a click event, or every click would press twice.</summary>
     [Designer] HeadsetButton clickButton = HeadsetButton.IndexTrigger;
 
+    readonly List<RaycastResult> behind = new(16);
     bool dragsWithPrimary, followsMouse;
 
     [Designer(Required = true)] public Transform RayTransform { get; set; } = null!;
@@ -39,13 +40,34 @@ public class HeadsetInputModule : InputModule
     {
         Pointer.WorldRay = new Ray(RayTransform.Position, RayTransform.Forward);
         Pointer.Scroll = 0;
-        var target = Raycast().SceneObject;
+        var target = RaycastPastDecorations();
 
         // On a desk everyone drags a slider with the left button. That is safe on whatever takes no clicks.
         if (HeadsetRuntime.WentDown(HeadsetButton.Primary))
             dragsWithPrimary = PointerMessage.Drag.ReceiverFor(target) is not null
                 && PointerMessage.Click.ReceiverFor(target) is null;
         return new(Pointer, PressOf(ClickWentDown, ClickWentUp));
+    }
+
+    /// <summary>
+    /// The foremost thing under the pointer, unless that is a <see cref="Decoration"/> in front of something else that answers.
+    /// Whatever does not answer, such as a wall that hides what lies behind it, keeps the decoration in front.
+    /// </summary>
+    SceneObject? RaycastPastDecorations()
+    {
+        var first = Raycast().SceneObject.OrNull();
+        if (first?.Get<Decoration>() is null)
+            return first;
+
+        UiEvents.RaycastAll(Pointer, behind);
+        foreach (var result in behind)
+            if (result.SceneObject.OrNull() is { } other && other.Get<Decoration>() is null)
+            {
+                if ((PointerMessage.Click.ReceiverFor(other) ?? PointerMessage.Down.ReceiverFor(other)) is not null)
+                    Pointer.CurrentRaycast = result;
+                break;
+            }
+        return Pointer.CurrentRaycast.SceneObject.OrNull();
     }
 
     protected static PressState PressOf(bool pressed, bool released) =>

@@ -34,6 +34,16 @@ public static class DeskControls
         return Input.MouseMotion * DegreesPerPixel + stick * stick.Length() * StickDegreesPerSecond * Time.RealDelta;
     }
 
+    /// <summary>
+    /// Where the finger lies on the touchpad while A is held: the left stick, so that a swipe and the edges, which turn, can be
+    /// reached. Meanwhile the stick does not flick.
+    /// </summary>
+    internal static Vector2 Finger()
+    {
+        var stick = new Vector2(Input.Stick(PadAxis.LeftX), Input.Stick(PadAxis.LeftY));
+        return stick.Length() > 1 ? Vector2.Normalize(stick) : stick;
+    }
+
     /// <summary>This frame's change of the hand's reach, in metres.</summary>
     internal static float ReachChange()
     {

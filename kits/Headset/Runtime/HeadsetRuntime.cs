@@ -29,8 +29,8 @@ public static class HeadsetRuntime
     /// <summary>The finger is still on the touchpad in the frame in which its click is released.</summary>
     public static bool IsTouchpadTouched => IsHeld(HeadsetButton.TouchpadClick) || WentUp(HeadsetButton.TouchpadClick);
 
-    /// <summary>Each axis from -1 to 1. A button on a desk is always touched in its middle.</summary>
-    public static Vector2 TouchpadPosition => Vector2.Zero;
+    /// <summary>Each axis from -1 to 1. The gamepad's left stick is the finger; the mouse and keys touch the middle.</summary>
+    public static Vector2 TouchpadPosition => IsTouchpadTouched ? DeskControls.Finger() : Vector2.Zero;
 
     public static TrackedPose PoseOf(ControllerKind controller) =>
         controller == ControllerKind.RightRemote ? Desk.Hand.Pose : TrackedPose.Origin;

@@ -7,7 +7,7 @@ using static SDL.SDL_GamepadButton;
 
 namespace Tests;
 
-/// <summary>The title screen in the real window, for a child who has a gamepad and leaves the mouse alone.</summary>
+/// <summary>The real window, for a child who has a gamepad and leaves the mouse alone.</summary>
 public sealed class GamepadTests : IDisposable
 {
     const float FrameSeconds = 1 / 60f;
@@ -80,6 +80,33 @@ public sealed class GamepadTests : IDisposable
         Play(seconds: 0.1f);
 
         Assert.False(Input.IsHeld(Key.MouseLeft));
+    }
+
+    [Fact]
+    public void HoldingAMakesTheLeftStickTheFingerOnTheTouchpadWhoseEdgesTurn()
+    {
+        Press("/Screen/Play");
+        Await("Menu");
+        Assert.True(Arrival.FromTheMenu(run, "Meadow"));
+        Play(seconds: 2);
+        var rig = Player.Current!.Transform;
+        pad.Push(SDL_GAMEPAD_AXIS_RIGHTY, 1);
+        Play(seconds: 0.5f);
+        pad.Push(SDL_GAMEPAD_AXIS_RIGHTY, 0);
+        float heading = rig.Rotation.ToEuler().Y;
+
+        pad.Set(A, true);
+        Play(seconds: 0.1f);
+        pad.Push(SDL_GAMEPAD_AXIS_LEFTX, -1);
+        Play(seconds: 0.3f);
+        Assert.Equal(heading, rig.Rotation.ToEuler().Y, 0.1f);
+
+        // The click is let go at the left edge, and the stick stays there a while.
+        pad.Set(A, false);
+        Play(seconds: 0.5f);
+        pad.Push(SDL_GAMEPAD_AXIS_LEFTX, 0);
+        Play(seconds: 0.1f);
+        Assert.Equal(Maths.Repeat(heading - 90, 360), rig.Rotation.ToEuler().Y, 0.1f);
     }
 
     void Press(string path)

@@ -109,4 +109,27 @@ public sealed class HeadsetTests
         pilot.Press("Quit");
         Assert.True(world.World.WantsToQuit);
     }
+
+    [Theory]
+    [InlineData(false, "task")]
+    [InlineData(true, "toy")]
+    public void ADecorationGivesWayToWhatAnswersBehindItUnlessAWallHidesThat(bool walled, string pressed)
+    {
+        using var playground = new Playground($$"""
+            - { name: Toy, template: templates/level/toy, position: [0, 0, 3] }
+            - name: Task
+              template: templates/level/clickable
+              position: [0, 0, 6]
+              with: { centre: [0, 0.4, 0], onClick: { call: Recorder.Note, with: task } }
+              components: [Recorder]
+            - { template: templates/level/wall, position: [0, 1, 4.5], with: { size: [3, 2, 0.2] }, active: {{walled}} }
+            """);
+        var (world, pilot) = playground;
+
+        pilot.LookAt(new Vector3(0, 0.4f, 6));
+        pilot.Click();
+
+        Assert.Equal(pressed, UiEvents.CurrentModule!.Pointer.CurrentRaycast.SceneObject!.Name.ToLowerInvariant());
+        Assert.Equal(walled ? [] : ["task"], world.Get<Recorder>().Notes);
+    }
 }

@@ -72,6 +72,30 @@ public sealed class VRInputTests
     }
 
     [Fact]
+    public void WhileAIsHeldTheLeftStickIsTheFingerOnTheTouchpad()
+    {
+        using var world = new TestWorld("- components: [VRInput_Oculus]");
+        string turns = "";
+        List<SwipeDirection> swipes = [];
+        Instance!.OnControllerTouchpadLeftClick += () => turns += "L";
+        Instance.OnControllerTouchpadRightClick += () => turns += "R";
+        Instance.OnSwipe += swipe => swipes.AddRange(swipe == SwipeDirection.NONE ? [] : [swipe]);
+
+        // A click at the left edge turns once, though the stick stays there after it; back in the middle, a flick turns again.
+        world.Do(InputEvent.Press(Key.PadA), InputEvent.Stick(PadAxis.LeftX, -1), InputEvent.Release(Key.PadA));
+        world.Step(5);
+        world.Do(InputEvent.Stick(PadAxis.LeftX, 0), InputEvent.Stick(PadAxis.LeftX, -1), InputEvent.Stick(PadAxis.LeftX, 0));
+
+        // A push up while A is held is a swipe, and a click beside the edge turns nothing.
+        world.Do(InputEvent.Press(Key.PadA), InputEvent.Stick(PadAxis.LeftY, 1), InputEvent.Release(Key.PadA));
+        world.Do(InputEvent.Stick(PadAxis.LeftY, 0), InputEvent.Press(Key.PadA), InputEvent.Stick(PadAxis.LeftX, 0.85f));
+        world.Do(InputEvent.Release(Key.PadA), InputEvent.Stick(PadAxis.LeftX, 0));
+
+        Assert.Equal("LL", turns);
+        Assert.Equal([SwipeDirection.LEFT, SwipeDirection.UP, SwipeDirection.RIGHT], swipes);
+    }
+
+    [Fact]
     public void ASecondInputRemovesItself()
     {
         using var world = new TestWorld("[{ name: First, components: [VRInput] }, { name: Second, components: [VRInput] }]");
