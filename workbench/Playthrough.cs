@@ -17,6 +17,9 @@ public class Playthrough : IDisposable
     public float FrameSeconds { get; set; } = 0.02f;
     public List<LogEntry> Logged { get; } = [];
 
+    /// <summary>Heard after every frame.</summary>
+    public event Action? Stepped;
+
     /// <summary>How long the last frame really took.</summary>
     public double LastFrameMs { get; private set; }
 
@@ -42,6 +45,7 @@ public class Playthrough : IDisposable
         long start = Stopwatch.GetTimestamp();
         PlayFrame();
         LastFrameMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        Stepped?.Invoke();
     }
 
     public void Step(int frames)
