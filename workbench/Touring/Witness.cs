@@ -7,7 +7,7 @@ namespace Workbench;
 public sealed class Witness : IDisposable
 {
     readonly Playthrough play;
-    readonly Dictionary<AudioClip, (Naming Naming, string? Fault)> speaking = [];
+    readonly Dictionary<AudioClip, (Naming Naming, int Hearing)> speaking = [];
 
     public Witness(Playthrough play)
     {
@@ -15,7 +15,7 @@ public sealed class Witness : IDisposable
         play.Stepped += Look;
     }
 
-    /// <summary>Each line heard, once for each time it began, with null where its thing was seen.</summary>
+    /// <summary>Each line heard, once for each time it began, with null where its thing was seen (so far, if it goes on).</summary>
     public List<(string Line, string? Fault)> Heard { get; } = [];
 
     public IEnumerable<string> Faults => Heard.Where(each => each.Fault is not null).Select(each => $"{each.Line}: {each.Fault}");
@@ -25,21 +25,20 @@ public sealed class Witness : IDisposable
     void Look()
     {
         var playing = Sound.Playing.ToHashSet();
-        foreach (var (clip, (naming, fault)) in speaking.Where(each => !playing.Contains(each.Key)).ToList())
-        {
-            Heard.Add((naming.Line, fault));
-            speaking.Remove(clip);
-        }
+        foreach (var ended in speaking.Keys.Where(clip => !playing.Contains(clip)).ToList())
+            speaking.Remove(ended);
 
         foreach (var clip in playing)
         {
-            if (speaking.TryGetValue(clip, out var watched))
+            if (!speaking.TryGetValue(clip, out var watched))
             {
-                if (watched.Fault is not null)
-                    speaking[clip] = (watched.Naming, FaultNow(watched.Naming));
+                if (Naming.Of(clip) is not { } naming)
+                    continue;
+                watched = speaking[clip] = (naming, Heard.Count);
+                Heard.Add((naming.Line, "nothing was looked at"));
             }
-            else if (Naming.Of(clip) is { } naming)
-                speaking[clip] = (naming, FaultNow(naming));
+            if (Heard[watched.Hearing].Fault is not null)
+                Heard[watched.Hearing] = (watched.Naming.Line, FaultNow(watched.Naming));
         }
     }
 
