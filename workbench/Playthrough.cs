@@ -22,6 +22,9 @@ public class Playthrough : IDisposable
     public float FrameSeconds { get; set; } = 0.02f;
     public List<LogEntry> Logged { get; } = [];
 
+    /// <summary>Heard after every frame.</summary>
+    public event Action? Stepped;
+
     /// <summary>How long the last frame really took.</summary>
     public double LastFrameMs { get; private set; }
 
@@ -49,6 +52,7 @@ public class Playthrough : IDisposable
         LastFrameMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         if (!World.Setup.WaitsForLoading && Scenes.IsLoading && FrameSeconds * 1000 - LastFrameMs is > 0 and var early)
             Thread.Sleep(TimeSpan.FromMilliseconds(early));
+        Stepped?.Invoke();
     }
 
     public void Step(int frames)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 using Workbench;
 
 namespace Tests;
@@ -8,12 +9,23 @@ public sealed class ProgramTests : IDisposable
 {
     readonly ScratchFolder data = new();
     readonly Process game;
+    readonly StringBuilder terminal = new();
 
-    public ProgramTests() =>
+    /// <summary>On a computer without a sound card, as this one may be: the card asked for is one that no computer has.</summary>
+    public ProgramTests()
+    {
         game = Process.Start(new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "pebblo.dll")])
         {
-            Environment = { ["XDG_DATA_HOME"] = data.Path, ["SDL_AUDIO_DRIVER"] = "dummy" },
+            Environment = { ["XDG_DATA_HOME"] = data.Path, ["SDL_AUDIO_DRIVER"] = "alsa", ["ALSA_CARD"] = "NoSuchCard" },
+            RedirectStandardError = true,
         })!;
+        game.ErrorDataReceived += (_, line) =>
+        {
+            lock (terminal)
+                terminal.AppendLine(line.Data);
+        };
+        game.BeginErrorReadLine();
+    }
 
     string[] Logged
     {
@@ -49,6 +61,16 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal(0, game.ExitCode);
         Assert.True(File.Exists(Path.Combine(data.Path, "Pebblo", "save1.bin")));
         Assert.DoesNotContain(Logged, line => line.Split(':')[0] is "Warning" or "Error" or "Exception");
+    }
+
+    [Fact]
+    public void WithoutASoundCardTheTerminalStaysQuietAndTheLogSaysSoInOneLine()
+    {
+        Await("MainMenu_VR");
+        Thread.Sleep(500);
+        lock (terminal)
+            Assert.True(terminal.ToString().Trim().Length == 0, $"The terminal shows:\n{terminal}");
+        Assert.Single(Logged, line => line.Contains("No sound device"));
     }
 
     static void Run(string program, string arguments)

@@ -9,6 +9,7 @@ static class Finale
     {
         tour.WaitUntil(() => Shown("LevelStar") is not null, 60);
         tour.Wait(1.5f);
+        tour.Picture("star-named");
         var star = Shown("LevelStar")!;
         tour.Pilot.GoTo(star, 4);
         tour.Picture("star");

@@ -12,6 +12,12 @@ public sealed class Captions : Component
     /// <summary>Whether it serves the scenes that have a narrated stage, or all the others.</summary>
     [Designer] bool forTales;
 
+    /// <summary>Where the card goes while one of the HUD's windows is open, which it would otherwise cover; none to stay.</summary>
+    [Designer] Alignment? underWindows;
+
+    Alignment? anchor;
+    PlayerUI? hud;
+
     static bool IsTaleStaged
     {
         get
@@ -22,10 +28,18 @@ public sealed class Captions : Component
         }
     }
 
+    protected override void OnFirstFrame()
+    {
+        anchor = card.Get<UiRect>()?.Anchor;
+        hud = Player.Current?.SceneObject.GetInChildren<PlayerUI>();
+    }
+
     protected override void OnLateFrame()
     {
         string? words = forTales == IsTaleStaged ? Sound.SpokenWords : null;
         card.SetActive(words is not null);
+        if (underWindows is not null && card.Get<UiRect>() is { } place)
+            place.Anchor = hud.OrNull()?.HasOpenWindow == true ? underWindows : anchor;
         if (words is null || words == text.Value || text.Get<UiRect>() is not { } room)
             return;
 

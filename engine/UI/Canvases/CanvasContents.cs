@@ -50,7 +50,7 @@ sealed class CanvasContents
     {
         look = look.Within(thing.Get<CanvasGroup>());
         if (thing.Get<Control>() is { IsRunning: true } own)
-            (control, look) = (own, look with { Grey = own.IsInteractable ? 0 : 1, Glow = own.Glow });
+            (control, look) = (own, look with { Grey = own.IsInteractable ? 0 : own.GreyWhenOff, Glow = own.Glow });
         if (control?.Growing == thing.Transform)
             look = look.Under(Matrix3x2.CreateScale(control.Growth));
 

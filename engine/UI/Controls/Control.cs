@@ -14,6 +14,9 @@ public abstract class Control : Component, IPointerEnterListener, IPointerExitLi
 
     [Designer] public bool Interactable { get; set; } = true;
 
+    /// <summary>How far its colours drain while it is off: 1 to grey, 0 not at all, for a control that says so otherwise.</summary>
+    [Designer] public float GreyWhenOff { get; set; } = 1;
+
     /// <summary>The control's face: by default the graphic on its own object.</summary>
     [Designer]
     public Graphic? TargetGraphic

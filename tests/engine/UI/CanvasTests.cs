@@ -35,6 +35,18 @@ public class CanvasTests
             ["shaders/ui-card", "shaders/ui-text", "shaders/ui-card"], Draws().Select(draw => draw.Material.Shader.AssetName));
     }
 
+    /// <summary>A level's card, which is off only while the ship leaves, keeps its colours; other controls turn grey.</summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(0, true)]
+    public void AControlThatIsOffIsGreyUnlessItSaysOtherwise(float greyWhenOff, bool coloured)
+    {
+        using var world = ScreenWith(
+            $"{{ template: templates/ui/button, components: [Button: {{ interactable: false, greyWhenOff: {greyWhenOff} }}] }}");
+        var colours = Draws()[0].Mesh.Colours;
+        Assert.Equal(coloured, colours.Max(colour => colour.R - colour.B) > 0.3f);
+    }
+
     [Theory]
     [InlineData("Horizontal", 0.3f, -50, -20)]
     [InlineData("Radial", 0.25f, 0, 50)]

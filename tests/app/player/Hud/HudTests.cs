@@ -212,6 +212,14 @@ public class HudTests
         ground.World.Wait(0.4f);
         Assert.All(parts, part => Assert.True(Shows(part), part));
         Assert.Equal("Well done!", Pilot.Find("Captions/Card/Words").Get<Text>()!.Value);
+
+        // The bag lies at the top of the view, so the words go below it while it is open.
+        foreach (bool isOpen in (bool[])[true, false])
+        {
+            Hud.ShowInventory(isOpen);
+            ground.World.Step(2);
+            Assert.Equal(isOpen, Pilot.Find("Captions/Card").Transform.LocalPosition.Y < 0);
+        }
         ground.World.Wait(10);
         Assert.DoesNotContain(parts, Shows);
 
