@@ -26,7 +26,7 @@ public sealed record Naming(string Line, bool LeadsTheWay, Func<IEnumerable<Scen
         Led("meadow/butterflies", () => Scenes.FindAll<StoneButterfly>().Select(butterfly => butterfly.SceneObject)),
 
         Led("island/go-to-chest", () => Shown("Chest")),
-        Ahead("island/click-twice", () => Shown("Chest")),
+        Led("island/click-twice", () => Shown("Chest")),
         Led("island/back-to-camp", Camp),
         Led("island/go-to-camp", Camp),
 

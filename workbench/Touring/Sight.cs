@@ -22,8 +22,9 @@ public static class Sight
 
     static readonly List<RaycastHit> Hits = [];
 
-    /// <summary>Colliders that nothing draws: they stop butterflies and the pointer, not the eyes.</summary>
-    static LayerMask Unseen => LayerMask.Of(Layer.Named("Lid")) | LayerMask.Of(Layer.Named("Wall"));
+    /// <summary>Colliders that nothing draws: they stop butterflies, the pointer or a hop, not the eyes.</summary>
+    static LayerMask Unseen =>
+        LayerMask.Of(Layer.Named("Lid")) | LayerMask.Of(Layer.Named("Wall")) | LayerMask.Of(Layer.Named("Footprint"));
 
     /// <summary>
     /// Null when the eyes see the thing; else what stops them. A child who may turn faces the thing first, so only what stands in
