@@ -1,26 +1,45 @@
 namespace Desktop;
 
-/// <summary>Judges, a second at a time, whether frames are quick enough to afford filtered edges.</summary>
+/// <summary>
+/// Judges whether frames are quick enough to afford filtered edges. It lets them go as soon as they cost most frames their
+/// budget, and takes them back only once most frames have room for what they were last seen to cost.
+/// </summary>
 public sealed class SpareTime
 {
-    // The gap between the two is wider than the filter's cost, so that the answer does not flip to and fro.
-    const float QuickSeconds = 0.016f, SlowSeconds = 0.027f;
+    // A quarter of a second of slow frames is too short a stutter to notice, and long enough that one hitch does not decide.
+    // Coming back is judged over a whole second, so that the answer does not flip to and fro.
+    const float LettingGoSeconds = 0.25f, ComingBackSeconds = 1;
 
-    float elapsed;
-    int frames, quick, slow;
+    // Until the filter has been seen, it is taken to cost this share of the budget, about what it costs without a graphics card.
+    const float FirstGuess = 0.3f, LeastCost = 0.1f;
+
+    float elapsed, seconds, filteredMean;
+    int frames, overBudget, roomy;
+    bool learning;
 
     public bool IsLeft { get; private set; }
 
-    /// <summary>Most frames decide, so a single hitch does not.</summary>
-    public void Count(float frameSeconds)
+    /// <summary>What the filter was last seen to add to a frame, as a share of the budget.</summary>
+    public float CostShare { get; private set; } = FirstGuess;
+
+    /// <param name="frameSeconds">The work of one frame, without any wait for the display.</param>
+    /// <param name="budgetSeconds">The time between two pictures of the display.</param>
+    public void Count(float frameSeconds, float budgetSeconds)
     {
         frames++;
-        quick += frameSeconds < QuickSeconds ? 1 : 0;
-        slow += frameSeconds > SlowSeconds ? 1 : 0;
-        if ((elapsed += Math.Clamp(frameSeconds, QuickSeconds, 0.1f)) < 1)
+        seconds += frameSeconds;
+        overBudget += frameSeconds > budgetSeconds ? 1 : 0;
+        roomy += frameSeconds <= budgetSeconds * (1 - CostShare) ? 1 : 0;
+        if ((elapsed += Math.Min(Math.Max(frameSeconds, budgetSeconds), 0.1f)) < (IsLeft ? LettingGoSeconds : ComingBackSeconds))
             return;
 
-        IsLeft = IsLeft ? slow * 2 <= frames : quick * 2 > frames;
-        (elapsed, frames, quick, slow) = (0, 0, 0, 0);
+        float mean = seconds / frames;
+        if (IsLeft)
+            (IsLeft, learning, filteredMean) = (overBudget * 2 <= frames, overBudget * 2 > frames, mean);
+        else if (learning)
+            (CostShare, learning) = (Math.Max((filteredMean - mean) / budgetSeconds, LeastCost), false);
+        else
+            IsLeft = roomy * 2 > frames;
+        (elapsed, seconds, frames, overBudget, roomy) = (0, 0, 0, 0, 0);
     }
 }

@@ -14,7 +14,7 @@ static class BenchVerb
         using var host = new DesktopHost();
         double firstFrameMs = AsPlayed(host, arguments, FirstFrameMs);
         var places = arguments.PlacesOrAll();
-        var drawings = places.ConvertAll(place => AsPlayed(host, arguments, run => DrawingCost.Of(run, host.Graphics, place)));
+        var drawings = places.ConvertAll(place => AsPlayed(host, arguments, run => DrawingCost.Of(run, host, place)));
         long peakRssMb = PeakRssMb();
         long laterPeakRssMb = AsPlayed(host, arguments, PeakRssMbAfterWandering);
 
@@ -28,6 +28,8 @@ static class BenchVerb
                 ["scene"] = place,
                 ["frameMs"] = drawing.FrameMs,
                 ["filteredFrameMs"] = drawing.FilteredFrameMs,
+                ["playFrameMs"] = drawing.PlayFrameMs,
+                ["p99FrameMs"] = drawing.P99FrameMs,
                 ["draws"] = drawing.Draws,
                 ["triangles"] = drawing.Triangles,
                 ["simMs"] = simMs,
