@@ -1,20 +1,23 @@
 namespace Desktop;
 
 /// <summary>
-/// Judges whether frames are quick enough to afford filtered edges. It lets them go as soon as they cost most frames their
-/// budget, and takes them back only once most frames have room for what they were last seen to cost.
+/// Judges whether frames are quick enough to afford filtered edges. It lets them go as soon as most frames come near their
+/// budget, before they miss it, and takes them back only once most frames have room for what they were last seen to cost.
 /// </summary>
 public sealed class SpareTime
 {
-    // A quarter of a second of slow frames is too short a stutter to notice, and long enough that one hitch does not decide.
+    // A quarter of a second of frames near the budget is too short to notice, and long enough that one hitch does not decide.
     // Coming back is judged over a whole second, so that the answer does not flip to and fro.
     const float LettingGoSeconds = 0.25f, ComingBackSeconds = 1;
 
     // Until the filter has been seen, it is taken to cost this share of the budget, about what it costs without a graphics card.
     const float FirstGuess = 0.3f, LeastCost = 0.1f;
 
+    // Of the budget: a frame that takes more is near to missing the display's next picture.
+    const float Near = 0.9f;
+
     float elapsed, seconds, filteredMean;
-    int frames, overBudget, roomy;
+    int frames, nearBudget, roomy;
     bool learning;
 
     public bool IsLeft { get; private set; }
@@ -28,18 +31,18 @@ public sealed class SpareTime
     {
         frames++;
         seconds += frameSeconds;
-        overBudget += frameSeconds > budgetSeconds ? 1 : 0;
-        roomy += frameSeconds <= budgetSeconds * (1 - CostShare) ? 1 : 0;
+        nearBudget += frameSeconds > budgetSeconds * Near ? 1 : 0;
+        roomy += frameSeconds <= budgetSeconds * (Near - CostShare) ? 1 : 0;
         if ((elapsed += Math.Min(Math.Max(frameSeconds, budgetSeconds), 0.1f)) < (IsLeft ? LettingGoSeconds : ComingBackSeconds))
             return;
 
         float mean = seconds / frames;
         if (IsLeft)
-            (IsLeft, learning, filteredMean) = (overBudget * 2 <= frames, overBudget * 2 > frames, mean);
+            (IsLeft, learning, filteredMean) = (nearBudget * 2 <= frames, nearBudget * 2 > frames, mean);
         else if (learning)
             (CostShare, learning) = (Math.Max((filteredMean - mean) / budgetSeconds, LeastCost), false);
         else
             IsLeft = roomy * 2 > frames;
-        (elapsed, seconds, frames, overBudget, roomy) = (0, 0, 0, 0, 0);
+        (elapsed, seconds, frames, nearBudget, roomy) = (0, 0, 0, 0, 0);
     }
 }
