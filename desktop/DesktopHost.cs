@@ -22,6 +22,9 @@ public sealed class DesktopHost : IDisposable
     public Window Window { get; }
     public GlDevice Graphics { get; }
 
+    /// <summary>Seconds between two pictures, at the rate that the game asks for or else at the display's.</summary>
+    public float FrameBudget => 1f / (Screen.TargetFrameRate > 0 ? Screen.TargetFrameRate : Window.RefreshRate);
+
     /// <summary>Adds all that a player needs to a setup, and from now on passes the window's input to the world.</summary>
     public unsafe WorldSetup Equip(WorldSetup setup)
     {
@@ -41,7 +44,7 @@ public sealed class DesktopHost : IDisposable
         {
             long start = Stopwatch.GetTimestamp();
             PlayFrame(world, (float)Stopwatch.GetElapsedTime(previous, start).TotalSeconds, drawn: !Window.IsMinimised);
-            spareTime.Count((float)Stopwatch.GetElapsedTime(start).TotalSeconds);
+            spareTime.Count((float)Stopwatch.GetElapsedTime(start).TotalSeconds, FrameBudget);
             Graphics.HasTimeToSpare = spareTime.IsLeft || !Graphics.IsSoftware;
             Window.KeepAwake(Screen.NeverSleeps);
             Rest(start);
@@ -74,8 +77,7 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Sleeps out a frame that neither the drawing nor the display has held up.</summary>
     void Rest(long frameStart)
     {
-        int rate = Screen.TargetFrameRate > 0 ? Screen.TargetFrameRate : Window.RefreshRate;
-        int spare = (int)(1000.0 / rate - Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
+        int spare = (int)(FrameBudget * 1000.0 - Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
         if (spare > 1)
             Thread.Sleep(spare);
     }

@@ -67,6 +67,8 @@ public sealed class GlDevice : IGraphicsDevice
 
     public void Draw(DrawList list)
     {
+        // What a change of scene has just let go is freed before the new scene's pictures and meshes come in.
+        context.DeleteReleased();
         var camera = list.Camera;
         if (list.Light.Shadows is { } sunShadows)
             shadows.Update(sunShadows);

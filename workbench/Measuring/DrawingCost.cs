@@ -6,13 +6,20 @@ namespace Workbench;
 /// <param name="LoadMs">Reading the scene, switching to it and drawing its first picture.</param>
 /// <param name="FrameMs">Of the slowest view.</param>
 /// <param name="FilteredFrameMs">The same with the edge filter, which the game adds only while it has time to spare.</param>
+/// <param name="PlayFrameMs">The same with the edge filter on or off as play decides there, from frames as long as these.</param>
+/// <param name="P99FrameMs">The frame that only one in a hundred of those played there outlasts.</param>
 /// <param name="Draws">The most of any frame, with its shadows; likewise the triangles.</param>
-sealed record DrawingCost(double LoadMs, double FrameMs, double FilteredFrameMs, int Draws, int Triangles)
+sealed record DrawingCost(
+    double LoadMs, double FrameMs, double FilteredFrameMs, double PlayFrameMs, double P99FrameMs, int Draws, int Triangles)
 {
-    const int Shortlisted = 4, FramesAtEach = 7, FramesAtTheSlowest = 41;
+    const int Shortlisted = 4, FramesAtEach = 7, FramesAtTheSlowest = 41, FramesPlayed = 100;
 
-    public static DrawingCost Of(WindowedPlaythrough run, GlDevice graphics, string place)
+    /// <summary>Seconds of frames in which play makes up its mind.</summary>
+    const float Deciding = 2.5f;
+
+    public static DrawingCost Of(WindowedPlaythrough run, DesktopHost host, string place)
     {
+        var graphics = host.Graphics;
         var most = (Draws: 0, Triangles: 0);
         Arrival.At(run, place);
         double loadMs = run.LastFrameMs + MedianOf(1);
@@ -34,7 +41,22 @@ sealed record DrawingCost(double LoadMs, double FrameMs, double FilteredFrameMs,
         graphics.HasTimeToSpare = true;
         double filteredMs = MedianOf(FramesAtEach);
         graphics.HasTimeToSpare = false;
-        return new(loadMs, frameMs, filteredMs, most.Draws, most.Triangles);
+
+        var spareTime = new SpareTime();
+        for (float seconds = 0; seconds < Deciding;)
+            seconds += (float)PlayedFrameMs() / 1000;
+        var played = Timing.Sorted(FramesPlayed, () => PlayedFrameMs());
+        graphics.HasTimeToSpare = false;
+        double playMs = Timing.Percentile(played, 0.5), p99Ms = Timing.Percentile(played, 0.99);
+        return new(loadMs, frameMs, filteredMs, playMs, p99Ms, most.Draws, most.Triangles);
+
+        double PlayedFrameMs()
+        {
+            graphics.HasTimeToSpare = spareTime.IsLeft;
+            double ms = Timing.Milliseconds(run.DrawFrame);
+            spareTime.Count((float)ms / 1000, host.FrameBudget);
+            return ms;
+        }
 
         double MedianOf(int frames) => Timing.Median(frames, () =>
         {

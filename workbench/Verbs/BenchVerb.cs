@@ -8,13 +8,15 @@ namespace Workbench;
 static class BenchVerb
 {
     const int SceneChanges = 50;
+    const string TitleScene = "MainMenu_VR";
+    const double GivingUpMs = 60_000;
 
     public static bool Run(Arguments arguments)
     {
         using var host = new DesktopHost();
-        double firstFrameMs = AsPlayed(host, arguments, FirstFrameMs);
+        var (firstFrameMs, titleMs) = AsPlayed(host, arguments, FirstFrameAndTitleMs);
         var places = arguments.PlacesOrAll();
-        var drawings = places.ConvertAll(place => AsPlayed(host, arguments, run => DrawingCost.Of(run, host.Graphics, place)));
+        var drawings = places.ConvertAll(place => AsPlayed(host, arguments, run => DrawingCost.Of(run, host, place)));
         long peakRssMb = PeakRssMb();
         long laterPeakRssMb = AsPlayed(host, arguments, PeakRssMbAfterWandering);
 
@@ -28,6 +30,8 @@ static class BenchVerb
                 ["scene"] = place,
                 ["frameMs"] = drawing.FrameMs,
                 ["filteredFrameMs"] = drawing.FilteredFrameMs,
+                ["playFrameMs"] = drawing.PlayFrameMs,
+                ["p99FrameMs"] = drawing.P99FrameMs,
                 ["draws"] = drawing.Draws,
                 ["triangles"] = drawing.Triangles,
                 ["simMs"] = simMs,
@@ -40,6 +44,7 @@ static class BenchVerb
         Print(new()
         {
             ["firstFrameMs"] = firstFrameMs,
+            ["titleMs"] = titleMs,
             ["peakRssMb"] = peakRssMb,
             ["laterPeakRssMb"] = laterPeakRssMb,
             ["scaleRatio"] = RunningCost.OfMovers(arguments.NewSetup(), 10_000) / RunningCost.OfMovers(arguments.NewSetup(), 1000)
@@ -54,12 +59,23 @@ static class BenchVerb
         return measure(run);
     }
 
-    static double FirstFrameMs(WindowedPlaythrough run)
+    /// <summary>From the start of the program to its first picture, and on in real time to the title screen's.</summary>
+    static (double FirstFrameMs, double TitleMs) FirstFrameAndTitleMs(WindowedPlaythrough run)
     {
         Scenes.Load(PebbloGame.FirstScene);
         run.DrawFrame();
-        return (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        double firstFrameMs = MillisecondsSinceStart();
+        for (long previous = Stopwatch.GetTimestamp(); Scenes.Active.Name != TitleScene && MillisecondsSinceStart() < GivingUpMs;)
+        {
+            long now = Stopwatch.GetTimestamp();
+            run.FrameSeconds = (float)Stopwatch.GetElapsedTime(previous, now).TotalSeconds;
+            run.DrawFrame();
+            previous = now;
+        }
+        return (firstFrameMs, MillisecondsSinceStart());
     }
+
+    static double MillisecondsSinceStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
     /// <summary>Changes scene again and again in one world, to show whether memory creeps up.</summary>
     static long PeakRssMbAfterWandering(WindowedPlaythrough run)
