@@ -25,6 +25,8 @@ public static class WholeGame
             Road.Continue(tour);
             PlayLevel(tour, level);
             Road.TravelToStory(tour, level);
+            if (level == 0)
+                tour.Pilot.Plan?.Mark("first-story");
             Tour.Expect(GameState.Instance!.GetStars().Count == level + 1);
         }
         Tour.Expect(GameState.Instance!.IsGameCompleted);

@@ -6,7 +6,7 @@ namespace Workbench;
 /// <summary>Plays the whole game, or one level, the playhouse or the road between them, with a child's controls alone.</summary>
 static class TourVerb
 {
-    public const string Usage = "[1..6|playhouse|road] [--out DIR] [--fps N]";
+    public const string Usage = "[1..6|playhouse|road] [--out DIR] [--fps N] [--plan FILE]";
 
     public static bool Run(Arguments arguments)
     {
@@ -14,6 +14,7 @@ static class TourVerb
         var run = host is null ? new Playthrough(arguments.NewSetup()) : new WindowedPlaythrough(host, arguments.NewSetup());
         var tour = new Tour(run, arguments["out"]);
         using (run)
+        using (tour.Pilot.Plan = arguments["plan"] is { } plan ? new Plan(plan) : null)
         {
             run.FrameSeconds = 1 / arguments.Number("fps", 50);
             Scenes.Loaded += scene => Console.WriteLine(scene.Name);
