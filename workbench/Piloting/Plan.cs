@@ -76,6 +76,7 @@ public sealed partial class Plan : IDisposable
         file.WriteLine($"landmark {landmarks} {entry.Text}");
     }
 
-    void Step(string what) =>
-        file.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{landmarks} {Time.Now - landmarkTime:0.00} {what}"));
+    /// <summary>Each step is timed from the last landmark, and from the start, which tells how long it comes after the one before.</summary>
+    void Step(string what) => file.WriteLine(
+        string.Create(CultureInfo.InvariantCulture, $"{landmarks} {Time.Now - landmarkTime:0.00} {Time.Now:0.00} {what}"));
 }
