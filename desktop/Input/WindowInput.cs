@@ -16,6 +16,7 @@ public sealed unsafe class WindowInput : IDisposable
     {
         this.window = window;
         gamepads = new Gamepads(window);
+        X11ButtonSieve.Install(window);
 
         // Where text input would bring up a keyboard, it waits until the game asks for one.
         if (!SDL_HasScreenKeyboardSupport())

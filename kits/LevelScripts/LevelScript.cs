@@ -109,6 +109,9 @@ public sealed partial class LevelScript : Component, INamedNumbers
         busy = true;
         state?.Leave();
         (state, CurrentState, NextState) = (states[name], name, null);
+
+        // The log then tells how far a child has come, as the script that plays the real window waits for it.
+        Log.Info($"{SceneObject.Name} is at {name}");
         state.Do.Start(this, state);
         busy = false;
     }

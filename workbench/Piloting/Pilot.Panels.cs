@@ -92,7 +92,7 @@ public sealed partial class Pilot
     void Aim(SceneObject thing, Vector3 point)
     {
         if (HasFreePointer)
-            Do(InputEvent.PointerAt(PixelOf(thing, point)));
+            Do(InputEvent.PointerAt(Plan?.Point(PixelOf(thing, point)) ?? PixelOf(thing, point)));
         else
             LookAt(point);
     }

@@ -11,6 +11,9 @@ public sealed partial class Pilot(Playthrough play)
 {
     float lastRelease;
 
+    /// <summary>Where what the pilot does is written down, if anywhere.</summary>
+    public Plan? Plan { get; set; }
+
     public Vector3 Eyes => Head.Transform.Position;
 
     /// <summary>Where the rig stands.</summary>
@@ -64,6 +67,7 @@ public sealed partial class Pilot(Playthrough play)
     public void Throw(Vector2 degrees, float seconds = 0.2f)
     {
         Sweep(degrees * 0.75f, seconds * 0.75f);
+        Plan?.Press(Key.MouseRight, down: false);
         Input.Feed(InputEvent.Release(Key.MouseRight));
         TurnHead(degrees * 0.25f, seconds * 0.25f);
     }
@@ -98,17 +102,30 @@ public sealed partial class Pilot(Playthrough play)
     /// <summary>Rolls the wheel until the hand reaches this far, or as far as what the eyes rest on.</summary>
     public void Reach(float metres)
     {
-        Input.Feed(InputEvent.Wheel(-DeskControls.LongestReach / DeskControls.ReachPerNotch));
+        Wheel(-DeskControls.LongestReach / DeskControls.ReachPerNotch);
         play.Step();
-        Input.Feed(InputEvent.Wheel((metres - DeskControls.ShortestReach) / DeskControls.ReachPerNotch));
+        Wheel((metres - DeskControls.ShortestReach) / DeskControls.ReachPerNotch);
         play.Wait(0.6f);
     }
 
-    public void Hold(Key key) => Do(InputEvent.Press(key));
+    public void Hold(Key key)
+    {
+        Plan?.Press(key, down: true);
+        Do(InputEvent.Press(key));
+    }
 
-    public void Release(Key key) => Do(InputEvent.Release(key));
+    public void Release(Key key)
+    {
+        Plan?.Press(key, down: false);
+        Do(InputEvent.Release(key));
+    }
 
-    public void Tap(Key key) => Do(InputEvent.Press(key), InputEvent.Release(key));
+    public void Tap(Key key)
+    {
+        Plan?.Press(key, down: true);
+        Plan?.Press(key, down: false);
+        Do(InputEvent.Press(key), InputEvent.Release(key));
+    }
 
     /// <summary>The middle of a thing's collider, or else its own place.</summary>
     static Vector3 MiddleOf(SceneObject thing) =>
@@ -152,7 +169,13 @@ public sealed partial class Pilot(Playthrough play)
         }
     }
 
-    static void MoveMouse(Vector2 degrees) => Input.Feed(InputEvent.Motion(degrees / DeskControls.DegreesPerPixel));
+    void MoveMouse(Vector2 degrees)
+    {
+        var pixels = degrees / DeskControls.DegreesPerPixel;
+        Input.Feed(InputEvent.Motion(Plan?.Move(pixels) ?? pixels));
+    }
+
+    void Wheel(float notches) => Input.Feed(InputEvent.Wheel(Plan?.Wheel(notches) ?? notches));
 
     static Vector2 TurnTowards(Vector3 point)
     {

@@ -19,11 +19,32 @@ static class Playhouse
 
     public static void Play(Tour tour)
     {
+        GoInside(tour);
+        PlayInside(tour);
+        GoOut(tour);
+    }
+
+    /// <summary>With three stars more, after the first reward: buys the second, which only then can be pressed.</summary>
+    public static void BuyTheSecondReward(Tour tour)
+    {
+        GoInside(tour);
+        BuyAReward(tour);
+        tour.Pilot.Press("/Rewards/Right/Rocket");
+        tour.Wait(1);
+        tour.Picture("rocket");
+        GoOut(tour);
+    }
+
+    static void GoInside(Tour tour)
+    {
         tour.Await("Meadow");
         tour.Picture("door");
         tour.Pilot.Press(Scenes.FindTagged("PlayhouseDoor").Single());
         tour.Await("Pebblo_Playhouse");
-        PlayInside(tour);
+    }
+
+    static void GoOut(Tour tour)
+    {
         tour.Pilot.GoTo(new Vector3(0, 0, -1.8f));
         tour.Pilot.Press("/WayOut");
         tour.Await("Menu");

@@ -49,6 +49,9 @@ static class Road
         tour.Await(Menu, 15);
     }
 
+    /// <summary>From the menu, launches to a level by its picture on the board.</summary>
+    public static void LaunchLevel(Tour tour, int level) => Launch(tour, $"/Board/Face/Level{level + 1}/Button");
+
     /// <summary>From the menu, launches to the playhouse door.</summary>
     public static void GoToPlayhouseDoor(Tour tour) => Launch(tour, "/Menu/Buttons/Playhouse/Face/Button");
 

@@ -39,13 +39,14 @@ public sealed class Tour(Playthrough play, string? pictureFolder = null)
     /// <summary>Keeps what the child sees now. It takes one frame with a window and without, so both tours play alike.</summary>
     public void Picture(string title)
     {
+        string name = $"{++picturesTaken:000}-{Scenes.Active.Name}-{title}";
+        Pilot.Plan?.Picture(name);
         if (play is not WindowedPlaythrough window || pictureFolder is null)
         {
             play.Step();
             return;
         }
 
-        string name = $"{++picturesTaken:000}-{Scenes.Active.Name}-{title}";
         window.SavePicture(Path.Combine(pictureFolder, name + ".png"));
         Console.WriteLine($"  {name}: {window.Cost.Draws} draws, {window.Cost.Triangles} triangles");
     }

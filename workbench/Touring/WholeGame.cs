@@ -25,12 +25,24 @@ public static class WholeGame
             Road.Continue(tour);
             PlayLevel(tour, level);
             Road.TravelToStory(tour, level);
+            if (level == 0)
+                tour.Pilot.Plan?.Mark("first-story");
             Tour.Expect(GameState.Instance!.GetStars().Count == level + 1);
         }
         Tour.Expect(GameState.Instance!.IsGameCompleted);
 
         Road.GoToPlayhouseDoor(tour);
         Playhouse.Play(tour);
+
+        // Six stars open the door and buy the first reward: the second takes three levels played again.
+        for (int level = 0; level < GameState.StarsPerReward; level++)
+        {
+            Road.LaunchLevel(tour, level);
+            PlayLevel(tour, level);
+            Road.TravelToStory(tour, level);
+        }
+        Road.GoToPlayhouseDoor(tour);
+        Playhouse.BuyTheSecondReward(tour);
     }
 
     public static void PlayLevel(Tour tour, int level)

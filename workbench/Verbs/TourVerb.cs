@@ -12,7 +12,7 @@ namespace Workbench;
 /// </summary>
 static class TourVerb
 {
-    public const string Usage = "[1..6|playhouse|road] [--out DIR] [--fps N] [--real-loading]";
+    public const string Usage = "[1..6|playhouse|road] [--out DIR] [--fps N] [--real-loading] [--plan FILE]";
 
     public static bool Run(Arguments arguments)
     {
@@ -21,6 +21,7 @@ static class TourVerb
         var run = host is null ? new Playthrough(setup, loads) : new WindowedPlaythrough(host, setup, loads);
         var tour = new Tour(run, arguments["out"]);
         using (run)
+        using (tour.Pilot.Plan = arguments["plan"] is { } plan ? new Plan(plan) : null)
         {
             run.FrameSeconds = 1 / arguments.Number("fps", 50);
             Scenes.Loaded += scene => Console.WriteLine(scene.Name);

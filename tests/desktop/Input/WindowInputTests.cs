@@ -68,6 +68,30 @@ public sealed class WindowInputTests : IDisposable
     }
 
     [Fact]
+    public void AQuickClickOnTheFreePointerIsOneClickUnderAWindowManager()
+    {
+        using var manager = Process.Start(new ProcessStartInfo("openbox") { RedirectStandardError = true })
+            ?? throw new InvalidOperationException("The window manager did not start");
+        try
+        {
+            Play(seconds: 1.5f);
+            Do("search --name ^Pebblo$ windowactivate --sync %1");
+            Do("key Escape");
+            Assert.True(HeadsetRuntime.IsInDialog);
+
+            int clicks = 0;
+            Do("search --name ^Pebblo$ mousemove --window %1 40 40");
+            for (int i = 0; i < 6; i++)
+                clicks += Do("click 1", counting: Key.MouseLeft);
+            Assert.Equal(6, clicks);
+        }
+        finally
+        {
+            manager.Kill();
+        }
+    }
+
+    [Fact]
     public void ARestingGazePressesTheButtonThatFadesTheView()
     {
         Do("key g");
@@ -117,21 +141,25 @@ public sealed class WindowInputTests : IDisposable
     }
 
     /// <summary>No frame is played meanwhile, so a click's press and release arrive together.</summary>
-    void Do(string command)
+    /// <returns>In how many frames the key went up.</returns>
+    int Do(string command, Key counting = Key.None)
     {
         using var xdotool = Process.Start("xdotool", command);
         xdotool.WaitForExit();
         Assert.Equal(0, xdotool.ExitCode);
-        Play(seconds: 0.7f);
+        return Play(seconds: 0.7f, counting);
     }
 
-    void Play(float seconds)
+    int Play(float seconds, Key counting = Key.None)
     {
         const float FrameSeconds = 0.1f;
+        int ups = 0;
         for (float played = 0; played < seconds; played += FrameSeconds)
         {
             host.PlayFrame(run.World, FrameSeconds, drawn: false);
+            ups += Input.WentUp(counting) ? 1 : 0;
             Thread.Sleep(10);
         }
+        return ups;
     }
 }
