@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 namespace Desktop;
 
 /// <summary>
-/// Gives memory back after each change of scene. Play makes next to no garbage, so what loading has left would otherwise lie
-/// there until the next load adds to it.
+/// Gives memory back after each change of scene: the pixels of pictures that their files can give again, and what loading has
+/// left. Play makes next to no garbage, so that would otherwise lie there until the next load adds to it.
 /// </summary>
 sealed unsafe class Housekeeping
 {
@@ -28,6 +28,7 @@ sealed unsafe class Housekeeping
     {
         if (lastScene is not null && lastScene != Scenes.Active)
         {
+            World.Current.Content.LetGoOfPictures();
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive);
             if (trimHeap is not null)
                 trimHeap(0);

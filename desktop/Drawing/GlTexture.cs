@@ -30,8 +30,9 @@ sealed unsafe class GlTexture(GlContext context) : GlResource(context)
             surface = null;
         }
         (version, width, height) = (texture.Version, (uint)texture.Width, (uint)texture.Height);
-        void* staged = NativeMemory.Alloc((nuint)texture.Pixels.Length);
-        Stage(MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan()), new Span<uint>(staged, texture.Pixels.Length / 4));
+        var pixels = texture.PixelsToCopy;
+        void* staged = NativeMemory.Alloc((nuint)pixels.Length);
+        Stage(MemoryMarshal.Cast<byte, uint>(pixels), new Span<uint>(staged, pixels.Length / 4));
         Gl.ActiveTexture(UploadUnit);
         Gl.BindTexture(TextureTarget.Texture2D, Name);
         Gl.TexImage2D(
@@ -39,6 +40,7 @@ sealed unsafe class GlTexture(GlContext context) : GlResource(context)
         NativeMemory.Free(staged);
         if (texture.HasMipmaps)
             Gl.GenerateMipmap(TextureTarget.Texture2D);
+        texture.LetGoOfPixels();
         return this;
     }
 

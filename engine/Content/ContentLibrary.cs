@@ -111,6 +111,27 @@ public sealed class ContentLibrary
 
     internal void Retain(object origin) => retained[origin] = true;
 
+    /// <summary>
+    /// Frees the pixels of the pictures read so far, where they can be read again when they are wanted. While a scene is being
+    /// read this does nothing rather than wait.
+    /// </summary>
+    public void LetGoOfPictures()
+    {
+        if (!gate.TryEnter())
+            return;
+
+        try
+        {
+            foreach (var reading in readings.Values)
+                foreach (var picture in reading.Owned.OfType<Texture>())
+                    picture.LetGoOfPixels();
+        }
+        finally
+        {
+            gate.Exit();
+        }
+    }
+
     internal void ReleaseAllBut(IEnumerable<Scene> scenes) => ReleaseUnless([.. retained.Keys, .. scenes]);
 
     internal void ReleaseAll() => ReleaseUnless([]);

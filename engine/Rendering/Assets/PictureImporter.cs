@@ -9,7 +9,20 @@ static class PictureImporter
     const int LongestSide = 4096;
 
     [Importer(".png", ".jpg")]
-    static Texture ImportPixels(ContentFile file)
+    static Texture ImportPixels(ContentFile file) => ReadAgainLater(file, Decode);
+
+    [Importer(".svg")]
+    static Texture ImportDrawing(ContentFile file) => ReadAgainLater(file, Rasterise);
+
+    /// <summary>Content stays as it was read, so its pictures need not stay in memory once they are drawn.</summary>
+    static Texture ReadAgainLater(ContentFile file, Func<ContentFile, Texture> read)
+    {
+        var texture = read(file);
+        texture.CanReadAgain(() => read(file));
+        return texture;
+    }
+
+    static Texture Decode(ContentFile file)
     {
         using var stream = file.Open();
         using var bytes = new MemoryStream();
@@ -17,8 +30,7 @@ static class PictureImporter
         return Texture.Decode(bytes.ToArray()) ?? throw new InvalidDataException("this is no readable picture");
     }
 
-    [Importer(".svg")]
-    static Texture ImportDrawing(ContentFile file)
+    static Texture Rasterise(ContentFile file)
     {
         using var stream = file.Open();
         return Rasterise(stream);

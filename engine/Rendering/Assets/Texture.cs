@@ -8,6 +8,11 @@ public class Texture : GraphicsAsset
 {
     byte[]? pixels;
 
+    // A picture read from a file need not stay in memory while it stays as it was read.
+    Func<Texture>? readAgain;
+    int versionAsRead;
+    bool handedOut;
+
     /// <summary>A clear picture.</summary>
     public Texture(int width, int height) => Resize(width, height);
 
@@ -21,14 +26,26 @@ public class Texture : GraphicsAsset
     public bool HasMipmaps { get; set; } = true;
 
     /// <summary>Red, green, blue and opacity, not premultiplied. Call <see cref="GraphicsAsset.Apply"/> after writing.</summary>
-    public byte[] Pixels => pixels ??= new byte[Width * Height * 4];
+    public byte[] Pixels
+    {
+        get
+        {
+            handedOut = true;
+            return Own;
+        }
+    }
+
+    /// <summary>The pixels for reading only, as the device does; unlike <see cref="Pixels"/>, this lets them be freed again.</summary>
+    public ReadOnlySpan<byte> PixelsToCopy => Own;
+
+    byte[] Own => pixels ??= ReadAgain() ?? new byte[Width * Height * 4];
 
     SKImageInfo Layout => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
 
     public static Texture FromPixels(int width, int height, ReadOnlySpan<byte> topRowFirst)
     {
         var texture = new Texture(width, height);
-        topRowFirst.CopyTo(texture.Pixels);
+        topRowFirst.CopyTo(texture.Own);
         return texture;
     }
 
@@ -49,8 +66,21 @@ public class Texture : GraphicsAsset
             return null;
 
         var texture = new Texture(codec.Info.Width, codec.Info.Height);
-        return codec.GetPixels(texture.Layout, texture.Pixels) == SKCodecResult.Success ? texture : null;
+        return codec.GetPixels(texture.Layout, texture.Own) == SKCodecResult.Success ? texture : null;
     }
+
+    /// <summary>
+    /// Frees the pixels of a picture that can be read again from its file, unless they were changed or handed out since it
+    /// was read. Asking for them later reads them again. The device calls this once it holds a copy.
+    /// </summary>
+    public void LetGoOfPixels()
+    {
+        if (readAgain is not null && Version == versionAsRead && !handedOut)
+            pixels = null;
+    }
+
+    /// <summary>Says how to read this picture again, as it now stands, from its file.</summary>
+    internal void CanReadAgain(Func<Texture> read) => (readAgain, versionAsRead) = (read, Version);
 
     public byte[] EncodePng() => WithPixmap(static pixmap =>
     {
@@ -63,7 +93,7 @@ public class Texture : GraphicsAsset
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
-        (Width, Height, pixels) = (width, height, null);
+        (Width, Height, pixels, readAgain) = (width, height, null, null);
         Apply();
     }
 
@@ -97,18 +127,38 @@ public class Texture : GraphicsAsset
     {
         var texture = (Texture)original;
         Resize(texture.Width, texture.Height);
-        texture.Pixels.CopyTo(Pixels, 0);
+        texture.Own.CopyTo(Own, 0);
         HasMipmaps = texture.HasMipmaps;
+    }
+
+    byte[]? ReadAgain()
+    {
+        if (readAgain is null)
+            return null;
+
+        try
+        {
+            var again = readAgain();
+            if (again.Width == Width && again.Height == Height)
+                return again.Own;
+            Log.Warning($"{this} has another size than when it was read");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            Log.Warning($"{this} could not be read again: {error.Message}");
+        }
+        readAgain = null;
+        return null;
     }
 
     static Vector4 Channels(Span<byte> pixel) => new(pixel[0], pixel[1], pixel[2], pixel[3]);
 
     Span<byte> PixelAt(int x, int y) =>
-        Pixels.AsSpan(((Height - 1 - Math.Clamp(y, 0, Height - 1)) * Width + Math.Clamp(x, 0, Width - 1)) * 4, 4);
+        Own.AsSpan(((Height - 1 - Math.Clamp(y, 0, Height - 1)) * Width + Math.Clamp(x, 0, Width - 1)) * 4, 4);
 
     T WithPixmap<T>(Func<SKPixmap, T> use)
     {
-        var pin = GCHandle.Alloc(Pixels, GCHandleType.Pinned);
+        var pin = GCHandle.Alloc(Own, GCHandleType.Pinned);
         try
         {
             using var pixmap = new SKPixmap(Layout, pin.AddrOfPinnedObject());

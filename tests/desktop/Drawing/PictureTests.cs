@@ -146,6 +146,31 @@ public sealed class PictureTests : IDisposable
     }
 
     [Fact]
+    public void ADrawnPictureLetsGoOfItsPixelsAndReadsThemAgainUnlessChangedOrHandedOut()
+    {
+        const string Blue =
+            """<svg xmlns="http://www.w3.org/2000/svg" width="32" height="32"><rect width="32" height="32" fill="blue"/></svg>""";
+        World.AddFile("pictures/changed.svg", HalfRed).AddFile("pictures/handed.svg", HalfRed);
+        var (changed, handed) = (World.Load<Texture>("pictures/changed"), World.Load<Texture>("pictures/handed"));
+        byte[] asRead = Red.PixelsToCopy.ToArray(), handedOut = handed.Pixels;
+        changed.SetPixel(0, 31, Colour.Green);
+        foreach (var picture in new[] { Red, changed, handed })
+            Graphics.DrawOnce(Mesh.UnitSquare(), Matrix4x4.Identity, new(Shader.Find("sprite")) { MainTexture = picture });
+        window.Picture();
+        World.World.Content.LetGoOfPictures();
+        Assert.Equal(asRead, Red.PixelsToCopy.ToArray());
+
+        // Were the files to change now, only the picture that let go would show it.
+        World.World.Content.LetGoOfPictures();
+        foreach (string name in new[] { "half-red", "changed", "handed" })
+            World.AddFile($"pictures/{name}.svg", Blue);
+        Assert.True(Red.GetPixel(0, 31) is { B: > 0.9f, R: < 0.1f });
+        Assert.True(changed.GetPixel(0, 31) is { G: > 0.9f, B: < 0.1f } && changed.GetPixel(5, 31).R > 0.9f);
+        Assert.Same(handedOut, handed.Pixels);
+        Assert.True(handed.GetPixel(0, 31).R > 0.9f);
+    }
+
+    [Fact]
     public void EveryShaderCompilesAndABrokenOneIsReported()
     {
         foreach (string path in Zephlor.Pebblo.PebbloGame.Content.Paths.Where(path => path.EndsWith(".glsl")))
