@@ -13,7 +13,13 @@ static class Finale
         var star = Shown("LevelStar")!;
         tour.Pilot.GoTo(star, 4);
         tour.Picture("star");
-        tour.Pilot.Press(star);
+
+        // What walks about, such as the robot, may step in front of the star as it is pressed; a child presses again.
+        for (int press = 0; press < 3 && star.Exists(); press++)
+        {
+            tour.Pilot.Press(star);
+            tour.Wait(1);
+        }
 
         tour.WaitUntil(() => Shown("Boarding") is not null, 60);
         var door = Shown("Boarding")!;
