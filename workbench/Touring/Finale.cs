@@ -14,7 +14,7 @@ static class Finale
         tour.Pilot.GoTo(star, 4);
         tour.Picture("star");
 
-        // What walks about, such as the robot, may step in front of the star as it is pressed; a child presses again.
+        // A press may not take it, with the robot walking about nearby; a child presses again.
         for (int press = 0; press < 3 && star.Exists(); press++)
         {
             tour.Pilot.Press(star);
