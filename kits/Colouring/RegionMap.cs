@@ -1,8 +1,12 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Kits.Colouring;
 
-/// <summary>The region of every pixel of a drawing. Regions meet under the lines, so paint leaves no pale seam.</summary>
+/// <summary>
+/// The region of every pixel of a drawing, and the ink that lies on it. Regions meet under the lines, so paint leaves no pale
+/// seam. Once it is made, the drawing's own pixels are no longer needed.
+/// </summary>
 public sealed class RegionMap
 {
     /// <summary>A pixel with less green than this is part of a line.</summary>
@@ -13,55 +17,103 @@ public sealed class RegionMap
 
     const ushort None = 0, Speck = ushort.MaxValue;
 
-    readonly ushort[] regions;
+    /// <summary>
+    /// For each pixel, which of <see cref="kinds"/> it is: a page has few regions and few shades of ink, so few pairs of them.
+    /// For a drawing with too many, it is the region itself, and <see cref="inks"/> holds every pixel's ink.
+    /// </summary>
+    readonly ushort[] cells;
+    readonly (ushort Region, uint Ink)[] kinds = [];
+    readonly uint[]? inks;
     readonly int width;
 
     // Both loops run once for each page, before the runtime would get round to optimising them.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public RegionMap(Texture outline)
     {
-        byte[] pixels = outline.Pixels;
+        var pixels = outline.PixelsToCopy;
         width = outline.Width;
-        regions = new ushort[width * outline.Height];
-        int[] queue = new int[regions.Length];
+        cells = new ushort[width * outline.Height];
+        int[] queue = new int[cells.Length];
 
         int found = 0;
-        for (int pixel = 0; pixel < regions.Length && Count < Speck - 1; pixel++)
+        for (int pixel = 0; pixel < cells.Length && Count < Speck - 1; pixel++)
         {
             if (!IsOpen(pixel, pixels))
                 continue;
 
-            (regions[pixel], queue[found]) = ((ushort)(Count + 1), pixel);
+            (cells[pixel], queue[found]) = ((ushort)(Count + 1), pixel);
             int end = Spread(queue, found, found + 1, pixels);
             if (end - found >= SmallestRegion)
                 (found, Count) = (end, Count + 1);
             else
                 foreach (int tiny in queue.AsSpan(found..end))
-                    regions[tiny] = Speck;
+                    cells[tiny] = Speck;
         }
-        Spread(queue, 0, found, lines: null);
+        Spread(queue, 0, found, lines: default);
+
+        var ink = MemoryMarshal.Cast<byte, uint>(pixels);
+        if (TryPairWithInk(ink) is { } pairs)
+            kinds = pairs;
+        else
+            inks = ink.ToArray();
     }
 
     public int Count { get; }
 
     /// <summary>Counted from the top left, as a picture's memory is.</summary>
-    public int this[int x, int y] => regions[y * width + x];
+    public int this[int x, int y] => RegionOf(y * width + x);
 
-    bool IsOpen(int pixel, byte[] drawing) => regions[pixel] == None && drawing[pixel * 4 + 1] >= LineDarkness;
+    /// <summary>The drawing's pixel, counted as <see cref="this[int, int]"/> counts, with its four channels in memory order.</summary>
+    public uint InkAt(int pixel) => inks?[pixel] ?? kinds[cells[pixel]].Ink;
+
+    int RegionOf(int pixel) => inks is null ? kinds[cells[pixel]].Region : cells[pixel];
+
+    bool IsOpen(int pixel, ReadOnlySpan<byte> drawing) => cells[pixel] == None && drawing[pixel * 4 + 1] >= LineDarkness;
 
     /// <summary>Lets the queued pixels pass their region on, nearest first. Returns the queue's new end.</summary>
     /// <param name="lines">The drawing whose lines stop them; without one, they take whatever has no region.</param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    int Spread(int[] queue, int next, int end, byte[]? lines)
+    int Spread(int[] queue, int next, int end, ReadOnlySpan<byte> lines)
     {
         for (; next < end; next++)
         {
             int from = queue[next], x = from % width;
             ReadOnlySpan<int> neighbours = [x > 0 ? from - 1 : -1, x < width - 1 ? from + 1 : -1, from - width, from + width];
             foreach (int to in neighbours)
-                if ((uint)to < regions.Length && (lines is null ? regions[to] is None or Speck : IsOpen(to, lines)))
-                    (regions[to], queue[end++]) = (regions[from], to);
+                if ((uint)to < cells.Length && (lines.IsEmpty ? cells[to] is None or Speck : IsOpen(to, lines)))
+                    (cells[to], queue[end++]) = (cells[from], to);
         }
         return end;
+    }
+
+    /// <summary>Turns each pixel's region into the number of its pair of region and ink; null, as it was, if they are too many.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    (ushort, uint)[]? TryPairWithInk(ReadOnlySpan<uint> ink)
+    {
+        var numbers = new Dictionary<(ushort, uint), ushort>();
+        var pairs = new List<(ushort, uint)>();
+        (ushort, uint) last = default;
+        ushort lastNumber = 0;
+        for (int pixel = 0; pixel < cells.Length; pixel++)
+        {
+            var pair = (cells[pixel], ink[pixel]);
+            if (pairs.Count == 0 || pair != last)
+            {
+                if (!numbers.TryGetValue(pair, out lastNumber))
+                {
+                    if (pairs.Count > ushort.MaxValue)
+                    {
+                        for (int back = 0; back < pixel; back++)
+                            cells[back] = pairs[cells[back]].Item1;
+                        return null;
+                    }
+                    numbers[pair] = lastNumber = (ushort)pairs.Count;
+                    pairs.Add(pair);
+                }
+                last = pair;
+            }
+            cells[pixel] = lastNumber;
+        }
+        return [.. pairs];
     }
 }

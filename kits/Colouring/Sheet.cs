@@ -86,8 +86,12 @@ sealed class Sheet(ColouringPage page)
     /// <summary>The outline darkens the paint, as ink does.</summary>
     void Show(Texture picture, int start, int end)
     {
-        byte[] shown = picture.Pixels, colours = paint.Pixels, ink = page.Outline.Pixels;
-        for (int at = start; at < end; at++)
-            shown[at] = (byte)(colours[at] * ink[at] / byte.MaxValue);
+        var (shown, colours, regions) = (picture.Pixels, paint.Pixels, page.Regions);
+        for (int at = start; at < end; at += 4)
+        {
+            uint ink = regions.InkAt(at / 4);
+            for (int channel = 0; channel < 4; channel++, ink >>= 8)
+                shown[at + channel] = (byte)(colours[at + channel] * (byte)ink / byte.MaxValue);
+        }
     }
 }

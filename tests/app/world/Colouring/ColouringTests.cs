@@ -115,6 +115,18 @@ public sealed class ColouringTests : IDisposable
         Assert.False(IsPainted());
     }
 
+    [Fact]
+    public void APageShowsItsLinesWithoutKeepingTheDrawingsPixels()
+    {
+        World.World.Content.LetGoOfPictures();
+        World.AddFile("pages/halves.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="200" height="100"/>""");
+        Stroke();
+
+        Assert.Equal(Colour.Black, Page.Picture.GetPixel(99, 50));
+        Assert.Equal(Colour.Red, Page.Picture.GetPixel(90, 50));
+        Assert.Equal(Colour.Clear, Page.Page!.Outline.GetPixel(99, 50));
+    }
+
     bool IsPainted() => Page.Picture.GetPixel(50, 50) == Colour.Red;
 
     void ComeBack()
