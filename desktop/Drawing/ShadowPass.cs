@@ -3,7 +3,10 @@ using Silk.NET.OpenGL;
 
 namespace Desktop;
 
-/// <summary>Keeps three shadow maps: one of what rests, a copy of it with the moving things drawn in, and the next one.</summary>
+/// <summary>
+/// Keeps two shadow maps, one of what rests and a copy of it with the moving things drawn in, and a third while the next one
+/// is drawn.
+/// </summary>
 sealed class ShadowPass(GlContext context, Brush brush)
 {
     const string Source = """
@@ -74,7 +77,8 @@ sealed class ShadowPass(GlContext context, Brush brush)
         if (!finished)
             return;
 
-        (resting, next) = (next, resting);
+        resting?.Dispose();
+        (resting, next) = (next, null);
         MarkDrawnOver(new(0, 0, shadows.Size, shadows.Size));
     }
 
