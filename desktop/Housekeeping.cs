@@ -29,11 +29,17 @@ sealed unsafe class Housekeeping
         if (lastScene is not null && lastScene != Scenes.Active)
         {
             World.Current.Content.LetGoOfPictures();
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive);
-            if (trimHeap is not null)
-                trimHeap(0);
+            GiveBack();
         }
         lastScene = Scenes.Active;
+    }
+
+    /// <summary>Collects what is no longer used and hands the free memory back.</summary>
+    public void GiveBack()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive);
+        if (trimHeap is not null)
+            trimHeap(0);
     }
 
     static nint FromLinuxAllocator(string function) =>

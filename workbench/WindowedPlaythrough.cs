@@ -36,5 +36,11 @@ public class WindowedPlaythrough : Playthrough
 
     public void SavePicture(string path) => ContactSheet.Save(TakePicture(), path);
 
+    public override void Dispose()
+    {
+        base.Dispose();
+        host.AfterWorld();
+    }
+
     protected override void PlayFrame() => host.PlayFrame(World, FrameSeconds, DrawsEveryFrame);
 }

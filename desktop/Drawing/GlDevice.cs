@@ -65,6 +65,9 @@ public sealed class GlDevice : IGraphicsDevice
         context.DeleteReleased();
     }
 
+    /// <summary>Frees at once what was let go, as the next frame would.</summary>
+    public void DeleteReleased() => context.DeleteReleased();
+
     public void Draw(DrawList list)
     {
         // What a change of scene has just let go is freed before the new scene's pictures and meshes come in.
