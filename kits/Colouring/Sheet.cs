@@ -9,6 +9,9 @@ sealed class Sheet(ColouringPage page)
     readonly Texture paint = new(page.Outline.Width, page.Outline.Height);
     Task<bool> writing = Task.FromResult(true);
 
+    /// <summary>The paint as the write under way takes it. Painting saves often, so it is made once.</summary>
+    Texture? snapshot;
+
     /// <summary>There is a file that could not be read, and that must not be replaced.</summary>
     bool isLockedOut;
 
@@ -42,10 +45,11 @@ sealed class Sheet(ColouringPage page)
             writing.Wait();
         if (!isLockedOut && writing.IsCompleted && (HasChanges || !writing.Result))
         {
-            var snapshot = paint.Copy();
+            var taken = snapshot ??= new(paint.Width, paint.Height);
+            paint.PixelsToCopy.CopyTo(taken.Pixels);
             HasChanges = false;
             writing = Task.Run(() =>
-                StoredFiles.Attempt("Failed to save " + path, () => StoredFiles.Write(path, snapshot.EncodePng())));
+                StoredFiles.Attempt("Failed to save " + path, () => StoredFiles.Write(path, taken.EncodePng())));
         }
         if (atOnce)
             writing.Wait();
