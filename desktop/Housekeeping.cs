@@ -26,7 +26,7 @@ sealed unsafe class Housekeeping
 
     public void AfterFrame()
     {
-        if (lastScene is not null && lastScene != Scenes.Active)
+        if (lastScene != Scenes.Active)
         {
             World.Current.Content.LetGoOfPictures();
             GiveBack();
