@@ -54,10 +54,14 @@ public sealed class ColouringCanvas : Component, IPointerDownListener, IDragList
             Changed();
     }
 
+    /// <summary>Also frees the paint of the other pages that their files hold.</summary>
     public void SaveChanges(bool atOnce)
     {
         foreach (var each in sheets.Values)
             each.Save(atOnce);
+        foreach (var each in sheets.Values)
+            if (each != sheet)
+                each.LetGoOnceStored();
     }
 
     /// <summary>A routine that hands a copy of the drawing over at the end of the frame.</summary>

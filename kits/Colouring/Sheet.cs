@@ -15,6 +15,9 @@ sealed class Sheet(ColouringPage page)
     /// <summary>There is a file that could not be read, and that must not be replaced.</summary>
     bool isLockedOut;
 
+    /// <summary>Its file was read or written, so that the paint can be read from there again. A blank page has none.</summary>
+    bool isInFile;
+
     /// <summary>It has paint that no write has taken along yet.</summary>
     public bool HasChanges { get; set; }
 
@@ -33,10 +36,24 @@ sealed class Sheet(ColouringPage page)
         if (stored is null)
             isLockedOut = !StoredFiles.SetAside(path, "it is no picture");
         else
+        {
             paint.CopyFrom(stored);
+            isInFile = true;
+        }
         return stored is not null;
 
         void Read() => stored = Texture.Decode(File.ReadAllBytes(path));
+    }
+
+    /// <summary>Frees the paint once its file holds all of it, as <see cref="Load"/> then reads it from there.</summary>
+    public void LetGoOnceStored()
+    {
+        if (!isInFile || HasChanges || isLockedOut || !writing.IsCompleted || !writing.Result)
+            return;
+
+        // Clearing it at its own size frees its pixels until they are next wanted.
+        paint.Resize(paint.Width, paint.Height);
+        snapshot = null;
     }
 
     public void Save(bool atOnce)
@@ -47,7 +64,7 @@ sealed class Sheet(ColouringPage page)
         {
             var taken = snapshot ??= new(paint.Width, paint.Height);
             paint.PixelsToCopy.CopyTo(taken.Pixels);
-            HasChanges = false;
+            (HasChanges, isInFile) = (false, true);
             writing = Task.Run(() =>
                 StoredFiles.Attempt("Failed to save " + path, () => StoredFiles.Write(path, taken.EncodePng())));
         }
@@ -83,8 +100,11 @@ sealed class Sheet(ColouringPage page)
 
     public void Show(Texture picture)
     {
-        picture.Resize(paint.Width, paint.Height);
+        // Every pixel is written, so a picture of the right size is kept rather than made anew.
+        if (picture.Size != paint.Size)
+            picture.Resize(paint.Width, paint.Height);
         Show(picture, 0, paint.Pixels.Length);
+        picture.Apply();
     }
 
     /// <summary>The outline darkens the paint, as ink does.</summary>

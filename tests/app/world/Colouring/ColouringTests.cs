@@ -91,11 +91,24 @@ public sealed class ColouringTests : IDisposable
     }
 
     [Fact]
+    public void APageLeftOnceItsPaintIsStoredComesBackFromTheFile()
+    {
+        Stroke();
+        Changer.Next();
+        World.Wait(3);
+        Changer.Prev();
+
+        Assert.True(IsPainted());
+        Assert.Equal(Colour.Red, Texture.Decode(File.ReadAllBytes(FileOfA))!.GetPixel(50, 50));
+    }
+
+    [Fact]
     public void PaintThatCannotBeWrittenIsKeptAndTriedAgain()
     {
         Directory.CreateDirectory(FileOfA + ".tmp");
         Stroke();
         Changer.Next();
+        World.Wait(3);
         Changer.Prev();
         Assert.True(IsPainted());
 
