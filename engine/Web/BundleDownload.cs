@@ -22,7 +22,10 @@ public sealed class BundleDownload : Download
     {
         try
         {
-            return File.Exists(path) ? BundleArchive.Unpack(File.ReadAllBytes(path)) : null;
+            if (!File.Exists(path))
+                return null;
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read);
+            return BundleArchive.Unpack(file);
         }
         catch (Exception error) when (error is InvalidDataException || StoredFiles.IsFileError(error))
         {
@@ -31,13 +34,25 @@ public sealed class BundleDownload : Download
         }
     }
 
+    /// <summary>The answer goes to the cache as it comes, and is unpacked from there: memory holds only what it unpacks to.</summary>
     async Task<MemoryContent> FromServer(WebTransfers transfers, string url, string cachePath)
     {
-        var (bytes, fault) = await transfers.Fetch(() => new(HttpMethod.Get, url), ReportProgress);
-        var files = fault == "" ? BundleArchive.Unpack(bytes) : throw new HttpRequestException(fault);
+        var file = StoredFiles.Begin(cachePath);
+        MemoryContent files;
         try
         {
-            StoredFiles.Write(cachePath, bytes);
+            var (_, fault) = await transfers.Fetch(() => new(HttpMethod.Get, url), _ => file, ReportProgress);
+            files = fault == "" ? BundleArchive.Unpack(file) : throw new HttpRequestException(fault);
+        }
+        catch
+        {
+            StoredFiles.Abandon(file);
+            throw;
+        }
+
+        try
+        {
+            StoredFiles.Finish(file, cachePath);
         }
         catch (Exception error) when (StoredFiles.IsFileError(error))
         {

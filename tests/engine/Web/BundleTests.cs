@@ -41,7 +41,7 @@ public sealed class BundleTests : IDisposable
     [InlineData("noise", "refused")]
     [InlineData("flipped", "is damaged")]
     [InlineData("huge", "absurd size")]
-    [InlineData("overlapping", "more packed bytes than it holds")]
+    [InlineData("overlapping", "its files overlap")]
     [InlineData("../outside.yaml", "lies outside")]
     [InlineData("/root.yaml", "lies outside")]
     [InlineData("code.dll", "is not data")]
@@ -52,11 +52,12 @@ public sealed class BundleTests : IDisposable
             zip[zip.AsSpan().IndexOf("Bat"u8)]++;
         if (kind == "overlapping")
         {
-            // The second file's entry points at the first one's bytes.
-            zip = LoopbackServer.Zip(("a.yaml", new string('a', 2000)), ("b.yaml", "b"));
-            int first = zip.AsSpan().IndexOf("PK\x01\x02"u8), second = zip.AsSpan().LastIndexOf("PK\x01\x02"u8);
-            zip.AsSpan(first + 16, 12).CopyTo(zip.AsSpan(second + 16));
-            zip.AsSpan(second + 42, 4).Clear();
+            // Ten files point at the first one's bytes, and the bytes of the other nine stay as padding, so the packed sizes
+            // add up to no more than the archive holds.
+            zip = LoopbackServer.Zip([.. Enumerable.Range(0, 10).Select(file => ($"{file}.yaml", new string('a', 2000)))]);
+            var bytes = zip.AsSpan();
+            for (int at = 0, found; (found = bytes[at..].IndexOf("PK\x01\x02"u8)) >= 0; at += found + 4)
+                bytes.Slice(at + found + 42, 4).Clear();
         }
         if (kind == "huge")
             BinaryPrimitives.WriteInt32LittleEndian(zip.AsSpan(zip.AsSpan().IndexOf("PK\x01\x02"u8) + 24), int.MaxValue);
@@ -67,5 +68,28 @@ public sealed class BundleTests : IDisposable
         Assert.Contains(reason, download.Error);
         Assert.Null(download.Bundle);
         Assert.Empty(Directory.GetFiles(StoredFiles.Folder, "*.zip", SearchOption.AllDirectories));
+    }
+
+    [Theory]
+    [InlineData("bundle")]
+    [InlineData("unsized/bundle")]
+    public void ABundleIsHeldOnceInMemoryOnItsWayFromTheServerAndFromTheCache(string path)
+    {
+        const int FileBytes = 4 << 20, Files = 4;
+        server.Files["bundle"] = LoopbackServer.Zip(
+            [.. Enumerable.Range(0, Files).Select(file => ($"{file}.txt", new string((char)('a' + file), FileBytes)))]);
+
+        for (int visit = 0; visit < 2; visit++)
+        {
+            long before = GC.GetTotalAllocatedBytes(precise: true);
+            var download = new BundleDownload(server.Address + path, 0);
+            LoopbackServer.Await(world, () => download.IsDone);
+            long allocated = GC.GetTotalAllocatedBytes(precise: true) - before;
+
+            Assert.Equal("", download.Error);
+            download.Bundle!.Unload(destroyLoadedAssets: false);
+            Assert.InRange(allocated, Files * FileBytes, Files * FileBytes * 1.1);
+        }
+        Assert.Single(server.Seen);
     }
 }
