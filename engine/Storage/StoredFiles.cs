@@ -91,6 +91,19 @@ public static class StoredFiles
     /// <summary>True for what a write leaves behind when a crash or a full disk cuts it short.</summary>
     public static bool IsUnfinished(string path) => path.EndsWith(UnfinishedEnding, StringComparison.Ordinal);
 
+    /// <summary>
+    /// Takes away what writes that a crash cut short left in the data folder. Such a write never happened: the file that it
+    /// was to replace is whole, and a picture's number, once used, is not used again.
+    /// </summary>
+    internal static void RemoveUnfinished()
+    {
+        var everyFile = new EnumerationOptions { RecurseSubdirectories = true, AttributesToSkip = FileAttributes.ReparsePoint };
+        if (Directory.Exists(Folder))
+            foreach (string path in Directory.EnumerateFiles(Folder, "*" + UnfinishedEnding, everyFile).Where(IsUnfinished))
+                if (Attempt("Cannot remove " + Path.GetFileName(path), () => File.Delete(path)))
+                    Log.Info($"Removed {Path.GetRelativePath(Folder, path)}, which a write that did not finish left");
+    }
+
     public static string BackupOf(string path) => path + ".bak";
 
     /// <summary>True for a file that <see cref="SetAside"/> renamed.</summary>
