@@ -37,7 +37,17 @@ public sealed class BundleDownload : Download
     /// <summary>The answer goes to the cache as it comes, and is unpacked from there: memory holds only what it unpacks to.</summary>
     async Task<MemoryContent> FromServer(WebTransfers transfers, string url, string cachePath)
     {
-        var file = StoredFiles.Begin(cachePath);
+        FileStream file;
+        try
+        {
+            file = StoredFiles.Begin(cachePath);
+        }
+        catch (Exception error) when (StoredFiles.IsFileError(error))
+        {
+            Log.Warning($"Cannot keep a bundle in the cache: {error.Message}");
+            return await InMemory(transfers, url);
+        }
+
         MemoryContent files;
         try
         {
@@ -59,5 +69,14 @@ public sealed class BundleDownload : Download
             Log.Warning($"Cannot keep a bundle in the cache: {error.Message}");
         }
         return files;
+    }
+
+    /// <summary>Where the disk takes none of it, memory holds the answer as well as what it unpacks to.</summary>
+    async Task<MemoryContent> InMemory(WebTransfers transfers, string url)
+    {
+        AnswerBuffer? body = null;
+        var (_, fault) = await transfers.Fetch(() => new(HttpMethod.Get, url), length => body = new(length), ReportProgress);
+        return fault == "" ? BundleArchive.Unpack(new MemoryStream(body!.ToArray(), writable: false))
+            : throw new HttpRequestException(fault);
     }
 }
