@@ -89,7 +89,7 @@ public sealed class BundleTests : IDisposable
         LoopbackServer.Await(world, () => download.IsDone);
         Assert.Contains(reason, download.Error);
         Assert.Null(download.Bundle);
-        Assert.Empty(Directory.GetFiles(StoredFiles.Folder, "*.zip", SearchOption.AllDirectories));
+        Assert.Empty(Directory.GetFiles(StoredFiles.Folder, "*.zip*", SearchOption.AllDirectories));
     }
 
     [Theory]
