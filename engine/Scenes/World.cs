@@ -22,6 +22,7 @@ public sealed class World : IDisposable
         Log = new LogBook(Path.Combine(setup.DataFolder, setup.LogFileName));
         Content = new ContentLibrary(setup.Content, new TypeCatalogue(setup.Assemblies));
         Log.Open();
+        StoredFiles.RemoveUnfinished();
         Service<FramePainter>();
     }
 

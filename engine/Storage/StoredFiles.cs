@@ -20,25 +20,58 @@ public static class StoredFiles
         if (keepBackup && File.Exists(path))
             Attempt("Cannot keep a backup of " + Path.GetFileName(path), () => KeepBackupOf(path));
 
-        string folder = Path.GetDirectoryName(path)!, temporary = path + UnfinishedEnding;
-        Directory.CreateDirectory(folder);
+        var file = Begin(path);
         try
         {
-            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write))
-            {
-                file.Write(bytes);
-                file.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, path, overwrite: true);
+            file.Write(bytes);
         }
         catch (Exception error) when (IsFileError(error))
         {
-            // On a nearly full disk it would take the room that the next write needs.
+            Abandon(file);
+            throw;
+        }
+        Finish(file, path);
+    }
+
+    /// <summary>Opens the unfinished file of a write whose bytes come bit by bit. <see cref="Finish"/> puts it in place.</summary>
+    public static FileStream Begin(string path)
+    {
+        string temporary = path + UnfinishedEnding;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            return new FileStream(temporary, FileMode.Create, FileAccess.ReadWrite);
+        }
+        catch (Exception error) when (IsFileError(error))
+        {
             Attempt("Cannot remove " + Path.GetFileName(temporary), () => RemoveUnfinished(temporary));
             throw;
         }
-        FolderSync.Sync(folder);
     }
+
+    /// <summary>Replaces the file at <paramref name="path"/> with the one that <see cref="Begin"/> opened and that is now full.</summary>
+    public static void Finish(FileStream file, string path)
+    {
+        try
+        {
+            file.Flush(flushToDisk: true);
+            file.Dispose();
+            File.Move(file.Name, path, overwrite: true);
+        }
+        catch (Exception error) when (IsFileError(error))
+        {
+            Abandon(file);
+            throw;
+        }
+        FolderSync.Sync(Path.GetDirectoryName(path)!);
+    }
+
+    /// <summary>Takes away a file that <see cref="Begin"/> opened: on a nearly full disk it would take the room that the next write needs.</summary>
+    public static void Abandon(FileStream file) => Attempt("Cannot remove " + Path.GetFileName(file.Name), () =>
+    {
+        file.Dispose();
+        RemoveUnfinished(file.Name);
+    });
 
     /// <summary>Does something with files. A file error is logged after the given words, and makes the answer false.</summary>
     public static bool Attempt(string failure, Action work)
@@ -57,6 +90,19 @@ public static class StoredFiles
 
     /// <summary>True for what a write leaves behind when a crash or a full disk cuts it short.</summary>
     public static bool IsUnfinished(string path) => path.EndsWith(UnfinishedEnding, StringComparison.Ordinal);
+
+    /// <summary>
+    /// Takes away what writes that a crash cut short left in the data folder. Such a write never happened: the file that it
+    /// was to replace is whole, and a picture's number, once used, is not used again.
+    /// </summary>
+    internal static void RemoveUnfinished()
+    {
+        var everyFile = new EnumerationOptions { RecurseSubdirectories = true, AttributesToSkip = FileAttributes.ReparsePoint };
+        if (Directory.Exists(Folder))
+            foreach (string path in Directory.EnumerateFiles(Folder, "*" + UnfinishedEnding, everyFile).Where(IsUnfinished))
+                if (Attempt("Cannot remove " + Path.GetFileName(path), () => File.Delete(path)))
+                    Log.Info($"Removed {Path.GetRelativePath(Folder, path)}, which a write that did not finish left");
+    }
 
     public static string BackupOf(string path) => path + ".bak";
 

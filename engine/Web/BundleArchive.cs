@@ -17,18 +17,23 @@ static class BundleArchive
             .Aggregate((uint)start, (sum, _) => (sum & 1) == 0 ? sum >> 1 : sum >> 1 ^ 0xEDB88320)),
     ];
 
-    /// <summary>Throws <see cref="InvalidDataException"/> for a bundle that is refused.</summary>
-    public static MemoryContent Unpack(byte[] zip)
+    /// <summary>
+    /// Reads the files from a zip that can be searched, such as its file. Throws <see cref="InvalidDataException"/> for a bundle
+    /// that is refused.
+    /// </summary>
+    public static MemoryContent Unpack(Stream zip)
     {
         try
         {
-            using var archive = new ZipArchive(new MemoryStream(zip), ZipArchiveMode.Read);
-            if (archive.Entries.Count > MostFiles || archive.Entries.Sum(entry => (double)(ulong)entry.Length) > LargestContent)
+            var layout = ZipLayout.Read(zip, MostFiles);
+            if (layout.Sum(entry => (double)entry.Unpacked) > LargestContent)
                 throw new InvalidDataException("it unpacks to an absurd size");
 
-            // Files that share their packed bytes could unpack one small archive to the largest content many times over.
-            if (archive.Entries.Sum(entry => (double)(ulong)entry.CompressedLength) > zip.Length)
-                throw new InvalidDataException("its files claim more packed bytes than it holds");
+            zip.Position = 0;
+            using var archive = new ZipArchive(zip, ZipArchiveMode.Read, leaveOpen: true);
+            if (!archive.Entries.Select(entry => (entry.CompressedLength, entry.Length, entry.Crc32))
+                    .SequenceEqual(layout.Select(entry => (entry.Packed, entry.Unpacked, entry.Crc))))
+                throw new InvalidDataException("its directory reads in two ways");
 
             var files = new MemoryContent();
             foreach (var entry in archive.Entries.Where(entry => !entry.FullName.EndsWith('/')))

@@ -22,7 +22,10 @@ public sealed class BundleDownload : Download
     {
         try
         {
-            return File.Exists(path) ? BundleArchive.Unpack(File.ReadAllBytes(path)) : null;
+            if (!File.Exists(path))
+                return null;
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read);
+            return BundleArchive.Unpack(file);
         }
         catch (Exception error) when (error is InvalidDataException || StoredFiles.IsFileError(error))
         {
@@ -31,18 +34,49 @@ public sealed class BundleDownload : Download
         }
     }
 
+    /// <summary>The answer goes to the cache as it comes, and is unpacked from there: memory holds only what it unpacks to.</summary>
     async Task<MemoryContent> FromServer(WebTransfers transfers, string url, string cachePath)
     {
-        var (bytes, fault) = await transfers.Fetch(() => new(HttpMethod.Get, url), ReportProgress);
-        var files = fault == "" ? BundleArchive.Unpack(bytes) : throw new HttpRequestException(fault);
+        FileStream file;
         try
         {
-            StoredFiles.Write(cachePath, bytes);
+            file = StoredFiles.Begin(cachePath);
+        }
+        catch (Exception error) when (StoredFiles.IsFileError(error))
+        {
+            Log.Warning($"Cannot keep a bundle in the cache: {error.Message}");
+            return await InMemory(transfers, url);
+        }
+
+        MemoryContent files;
+        try
+        {
+            var (_, fault) = await transfers.Fetch(() => new(HttpMethod.Get, url), _ => file, ReportProgress);
+            files = fault == "" ? BundleArchive.Unpack(file) : throw new HttpRequestException(fault);
+        }
+        catch
+        {
+            StoredFiles.Abandon(file);
+            throw;
+        }
+
+        try
+        {
+            StoredFiles.Finish(file, cachePath);
         }
         catch (Exception error) when (StoredFiles.IsFileError(error))
         {
             Log.Warning($"Cannot keep a bundle in the cache: {error.Message}");
         }
         return files;
+    }
+
+    /// <summary>Where the disk takes none of it, memory holds the answer as well as what it unpacks to.</summary>
+    async Task<MemoryContent> InMemory(WebTransfers transfers, string url)
+    {
+        AnswerBuffer? body = null;
+        var (_, fault) = await transfers.Fetch(() => new(HttpMethod.Get, url), length => body = new(length), ReportProgress);
+        return fault == "" ? BundleArchive.Unpack(new MemoryStream(body!.ToArray(), writable: false))
+            : throw new HttpRequestException(fault);
     }
 }

@@ -5,8 +5,12 @@ namespace Engine;
 /// <summary>One HTTP request, in flight from its making.</summary>
 public sealed class WebRequest : Download
 {
-    WebRequest(Func<HttpRequestMessage> compose) =>
-        Begin(transfers => transfers.Fetch(compose, ReportProgress), answer => (Bytes, Error) = answer);
+    WebRequest(Func<HttpRequestMessage> compose) => Begin(async transfers =>
+    {
+        AnswerBuffer? body = null;
+        var (bodyRead, error) = await transfers.Fetch(compose, length => body = new(length), ReportProgress);
+        return (Bytes: bodyRead ? body!.ToArray() : [], Error: error);
+    }, answer => (Bytes, Error) = answer);
 
     public byte[] Bytes { get; private set; } = [];
     public string Text => Encoding.UTF8.GetString(Bytes);

@@ -3,8 +3,8 @@ namespace Engine;
 /// <summary>Carries HTTP requests off the world's thread. Until one is made, nothing here touches the network.</summary>
 public sealed class WebTransfers : WorldService
 {
-    /// <summary>An answer of unknown length is read in pieces of this size.</summary>
-    const int PieceBytes = 1 << 20;
+    /// <summary>An answer is read in pieces of this size.</summary>
+    const int PieceBytes = 1 << 16;
 
     readonly HttpClient client = new() { Timeout = Timeout.InfiniteTimeSpan };
     readonly CancellationTokenSource worldEnded = new();
@@ -24,8 +24,11 @@ public sealed class WebTransfers : WorldService
         client.Dispose();
     }
 
-    /// <summary>Never throws: a failure is an error text, which starts with the status code where there is one.</summary>
-    internal async Task<WebAnswer> Fetch(Func<HttpRequestMessage> compose, Action<float> reportProgress)
+    /// <summary>
+    /// Writes the answer's body, as it comes, into the stream that <paramref name="sinkFor"/> makes for its declared length.
+    /// Never throws: a failure is an error text, which starts with the status code where there is one.
+    /// </summary>
+    internal async Task<WebAnswer> Fetch(Func<HttpRequestMessage> compose, Func<long?, Stream> sinkFor, Action<float> reportProgress)
     {
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(worldEnded.Token);
         using var silence = CancellationTokenSource.CreateLinkedTokenSource(deadline.Token);
@@ -35,73 +38,48 @@ public sealed class WebTransfers : WorldService
             silence.CancelAfter(Patience);
             using var request = compose();
             using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, silence.Token);
-            byte[] bytes = await ReadBody(response.Content, silence, reportProgress);
-            return new(bytes, response.IsSuccessStatusCode ? "" : $"{(int)response.StatusCode} {response.ReasonPhrase}");
+            await ReadBody(response.Content, sinkFor, silence, reportProgress);
+            return new(true, response.IsSuccessStatusCode ? "" : $"{(int)response.StatusCode} {response.ReasonPhrase}");
         }
         catch (OperationCanceledException) when (deadline.IsCancellationRequested && !worldEnded.IsCancellationRequested)
         {
-            return new([], $"The answer took longer than {Deadline.TotalSeconds:0.#} s");
+            return new(false, $"The answer took longer than {Deadline.TotalSeconds:0.#} s");
         }
         catch (OperationCanceledException)
         {
-            return new([], "The server did not answer in time");
+            return new(false, "The server did not answer in time");
         }
         catch (Exception error)
         {
-            return new([], $"The request failed: {error.Message}");
+            return new(false, $"The request failed: {error.Message}");
         }
     }
 
-    async Task<byte[]> ReadBody(HttpContent content, CancellationTokenSource silence, Action<float> reportProgress)
+    async Task ReadBody(HttpContent content, Func<long?, Stream> sinkFor, CancellationTokenSource silence, Action<float> reportProgress)
     {
         long? declared = content.Headers.ContentLength;
         if (declared > LargestAnswer)
             throw TooLarge();
 
+        var sink = sinkFor(declared);
         await using var incoming = await content.ReadAsStreamAsync(silence.Token);
-        if (declared is { } length)
-        {
-            byte[] body = new byte[length];
-            int filled = await Fill(body, incoming, silence, reportProgress);
-            return filled == length ? body : throw new IOException("the answer was cut short");
-        }
-
-        // In pieces, since a buffer that doubled as it grew would hold up to three times the answer.
-        var pieces = new List<byte[]>();
-        for (long received = 0; ;)
-        {
-            byte[] piece = new byte[PieceBytes];
-            int filled = await Fill(piece, incoming, silence, _ => { });
-            if ((received += filled) > LargestAnswer)
-                throw TooLarge();
-            pieces.Add(piece);
-            if (filled < piece.Length)
-                return Joined(pieces, received);
-        }
-    }
-
-    static byte[] Joined(List<byte[]> pieces, long length)
-    {
-        byte[] whole = new byte[length];
-        for (int at = 0, next = 0; at < length; at += pieces[next++].Length)
-            pieces[next].AsSpan(0, (int)Math.Min(PieceBytes, length - at)).CopyTo(whole.AsSpan(at));
-        return whole;
-    }
-
-    /// <summary>Reads until the buffer is full or the answer ends, and says how far it got.</summary>
-    async Task<int> Fill(byte[] buffer, Stream incoming, CancellationTokenSource silence, Action<float> reportProgress)
-    {
-        int filled = 0;
-        while (filled < buffer.Length && await incoming.ReadAsync(buffer.AsMemory(filled), silence.Token) is > 0 and var count)
+        byte[] piece = new byte[PieceBytes];
+        long received = 0;
+        while (await incoming.ReadAsync(piece, silence.Token) is > 0 and var count)
         {
             silence.CancelAfter(Patience);
-            filled += count;
-            reportProgress((float)filled / buffer.Length);
+            if ((received += count) > LargestAnswer)
+                throw TooLarge();
+            await sink.WriteAsync(piece.AsMemory(0, count), silence.Token);
+            if (declared is { } length)
+                reportProgress((float)received / length);
         }
-        return filled;
+        if (received < declared)
+            throw new IOException("the answer was cut short");
     }
 
     static InvalidDataException TooLarge() => new("the answer is too large");
 }
 
-sealed record WebAnswer(byte[] Bytes, string Error);
+/// <summary><paramref name="BodyRead"/> is false if the answer's body did not come whole.</summary>
+sealed record WebAnswer(bool BodyRead, string Error);

@@ -7,7 +7,8 @@ namespace Tests;
 
 /// <summary>
 /// A real HTTP server on this machine. It never answers <c>/hang</c>, sends <c>/trickle</c> a byte at a time, <c>/endless</c>
-/// without a length and <c>/huge</c> with one that it never sends; any other unknown path is a 404.
+/// without a length and <c>/huge</c> with one that it never sends; any other unknown path is a 404. A file under
+/// <c>/unsized/</c> is sent without its length.
 /// </summary>
 public sealed class LoopbackServer : IDisposable
 {
@@ -87,7 +88,10 @@ public sealed class LoopbackServer : IDisposable
                 _ = Task.Run(() => Stream(context.Response, path));
                 continue;
             }
+            bool unsized = path.StartsWith("unsized/", StringComparison.Ordinal);
+            path = unsized ? path["unsized/".Length..] : path;
             context.Response.StatusCode = Files.ContainsKey(path) ? 201 : 404;
+            context.Response.SendChunked = unsized;
             context.Response.Close(Files.GetValueOrDefault(path, []), willBlock: true);
         }
     }

@@ -6,6 +6,6 @@ public sealed class CrashTests
     public void AKillDuringAnyKindOfWriteLeavesTheOldStateOrTheNew() => Workbenches.Run("crash", "--kills", "4");
 
     [Fact]
-    public void AKillAtAnyOfTheFirstRenamesOfMendingADamagedSaveLosesNothing() =>
-        Workbenches.Run("crash", "--repair-kills", "4");
+    public void AKillAtTheMendingOfADamagedSaveOrAtTheFirstSaveAfterItLosesNothingAndLeavesNothingUnfinished() =>
+        Workbenches.Run("crash", "--repair-kills", "5");
 }

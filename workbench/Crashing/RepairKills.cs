@@ -1,28 +1,46 @@
 namespace Workbench;
 
 /// <summary>
-/// Kills the game at each of the first renames of a start that mends a damaged save from its backup. Wherever it dies, the
-/// next start must go on from the backup's progress, or from a later save.
+/// Kills the game at each of the first changes of names that a start makes when it mends a damaged save from its backup: the
+/// mending's own unlink, link and rename, then the renames of the saves that follow. Wherever it dies, the next start must go
+/// on from the backup's progress, or from a later save, and take away what the kill left unfinished.
 /// </summary>
 static class RepairKills
 {
-    public static bool Run(WorldSetup setup, int renames)
+    public static bool Run(WorldSetup setup, int stops)
     {
-        for (int rename = 1; rename <= renames; rename++)
+        var traced = In(setup, "traced");
+        Damage(traced);
+        var changes = Victim.NameChanges(traced.DataFolder, Keepsake.Save, atLeast: stops);
+        if (changes.Count < stops)
         {
-            var folder = setup with { DataFolder = Path.Combine(setup.DataFolder, $"repair-{rename}") };
+            Console.Error.WriteLine($"The mending start made only {changes.Count} changes of names: {string.Join(", ", changes)}");
+            return false;
+        }
+
+        for (int stop = 1; stop <= stops; stop++)
+        {
+            var folder = In(setup, $"repair-{stop}");
             int backedUp = Damage(folder);
-            var (written, killedAt) = Victim.KillAtRename(folder.DataFolder, Keepsake.Save, rename);
+            var (written, killedAt) = Victim.KillAt(folder.DataFolder, Keepsake.Save, changes[stop - 1]);
+            if (killedAt is null || !killedAt.IsLike(changes[stop - 1]))
+            {
+                Console.Error.WriteLine($"Meant to kill it at {changes[stop - 1]}, but it died at {killedAt?.ToString() ?? "no change"}");
+                return false;
+            }
+
             int least = Math.Max(backedUp, written ?? 0);
+            string left = string.Join(", ", Directory.GetFiles(folder.DataFolder).Select(Path.GetFileName).Order());
             if (Load(folder) is not { } found)
                 return false;
-
-            Console.WriteLine($"Killed at rename {rename} ({killedAt}): the save holds version {found}, and held {least}");
-            if (found < least)
+            Console.WriteLine($"Killed at change {stop} ({killedAt}), leaving {left}: the save holds version {found}, and held {least}");
+            if (found < least || !Leftovers.AreMended(folder.DataFolder))
                 return false;
         }
         return true;
     }
+
+    static WorldSetup In(WorldSetup setup, string name) => setup with { DataFolder = Path.Combine(setup.DataFolder, name) };
 
     /// <summary>Saves twice and cuts the last save short. Returns the version that the backup holds.</summary>
     static int Damage(WorldSetup setup)
@@ -35,7 +53,7 @@ static class RepairKills
             Tour.Expect(run.ReportProblems(), "two saves without a complaint");
         }
 
-        // Without a log to put aside, the first rename of the next start is the mending's.
+        // Without a log to put aside, the first changes of names of the next start are the mending's.
         foreach (string log in Directory.GetFiles(setup.DataFolder, "pebblo.log*"))
             File.Delete(log);
         string save = Path.Combine(setup.DataFolder, "save1.bin");

@@ -1,10 +1,9 @@
 using System.Diagnostics;
-using System.Text.RegularExpressions;
 
 namespace Workbench;
 
 /// <summary>A second process that writes one keepsake over and over, and prints each version, until it is killed.</summary>
-static partial class Victim
+static class Victim
 {
     public const string Option = "victim";
 
@@ -24,16 +23,30 @@ static partial class Victim
     }
 
     /// <summary>
-    /// Lets the system kill it at the given rename of its main thread. Returns the last version that it said was on the disk,
-    /// if any, and the rename at which it died.
+    /// The calls by which its start changes names in the data folder, in order, until it has made more than
+    /// <paramref name="atLeast"/> renames; then the system kills it.
     /// </summary>
-    public static (int? Last, string KilledAt) KillAtRename(string dataFolder, Keepsake keepsake, int rename)
+    public static List<NameChange> NameChanges(string dataFolder, Keepsake keepsake, int atLeast) =>
+        Traced(dataFolder, keepsake, $"rename:signal=KILL:when={atLeast + 1}").Changes.Where(change => !change.Killed).ToList();
+
+    /// <summary>
+    /// Lets the system kill it at a call that an earlier trace found. Returns the last version that it said was on the disk,
+    /// if any, and the call at which it died, if any.
+    /// </summary>
+    public static (int? Last, NameChange? KilledAt) KillAt(string dataFolder, Keepsake keepsake, NameChange change)
     {
-        const string Renames = "rename,renameat,renameat2";
+        var (last, changes) = Traced(dataFolder, keepsake, $"{change.Call}:signal=KILL:when={change.Count}");
+        return (last, changes.LastOrDefault(traced => traced.Killed));
+    }
+
+    /// <summary>Runs it under the system's trace of the calls that change names, with a kill injected as strace has it.</summary>
+    static (int? Last, List<NameChange> Changes) Traced(string dataFolder, Keepsake keepsake, string kill)
+    {
+        const string NameCalls = "rename,renameat,renameat2,link,linkat,unlink,unlinkat";
         string trace = Path.GetTempFileName();
         string[] arguments =
         [
-            "-f", "-o", trace, "-e", $"trace={Renames}", "-e", $"inject={Renames}:signal=KILL:when={rename}",
+            "-f", "-o", trace, "-e", $"trace={NameCalls}", "-e", $"inject={kill}",
             "dotnet", typeof(Victim).Assembly.Location, "crash", $"--{Option}", $"{keepsake}", "--data", dataFolder,
         ];
         try
@@ -43,15 +56,11 @@ static partial class Victim
             while (process.StandardOutput.ReadLine() is { } line)
                 last = line;
             process.WaitForExit();
-            var killed = File.ReadLines(trace).Select(line => Renamed().Match(line)).LastOrDefault(found => found.Success
-                && !found.Value.EndsWith("= 0"));
-            string killedAt = killed is null ? "at no rename"
-                : $"{Path.GetFileName(killed.Groups[1].Value)} to {Path.GetFileName(killed.Groups[2].Value)}";
-            return (last is null ? null : int.Parse(last), killedAt);
+            return (last is null ? null : int.Parse(last), NameChange.Read(File.ReadLines(trace), dataFolder));
         }
         catch (System.ComponentModel.Win32Exception error)
         {
-            throw new InvalidOperationException("Killing at a rename needs strace: " + error.Message, error);
+            throw new InvalidOperationException("Killing at a call needs strace: " + error.Message, error);
         }
         finally
         {
@@ -71,8 +80,4 @@ static partial class Victim
             Console.WriteLine(keepsakes.WriteNext(keepsake));
         return false;
     }
-
-    /// <summary>A rename in the system's trace, with its two paths and what came of it.</summary>
-    [GeneratedRegex("""rename(?:at2?)?\((?:[^,]+, )?"([^"]+)", (?:[^,]+, )?"([^"]+)".*""")]
-    private static partial Regex Renamed();
 }

@@ -24,7 +24,7 @@ static class CrashVerb
             int old = Victim.StartAndKill(setup.DataFolder, keepsake, LongestWait * dice.NextDouble());
             bool halfWritten = Directory.EnumerateFiles(setup.DataFolder, "*", SearchOption.AllDirectories)
                 .Any(path => StoredFiles.IsUnfinished(path) && File.GetLastWriteTimeUtc(path) > start);
-            if (Load(setup) is not { } found)
+            if (Load(setup) is not { } found || !Leftovers.AreMended(setup.DataFolder))
                 return false;
 
             bool isNew = found[keepsake] == old + 1;

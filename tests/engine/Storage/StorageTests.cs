@@ -91,4 +91,24 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(["in the way"], Directory.GetFileSystemEntries(path).Select(Path.GetFileName));
         Assert.Equal([path], Directory.GetFileSystemEntries(Path.GetDirectoryName(path)!));
     }
+
+    [Fact]
+    public void AStartTakesAwayTheUnfinishedFilesThatACrashLeftAndNothingElse()
+    {
+        string[] unfinished = ["save1.bin.tmp", "save1.bin.bak.tmp", "TextureLoaderSavedImages/Default/3.png.tmp"];
+        string[] kept = ["save1.bin", "TextureLoaderSavedImages/Default/2.png", "notes.tmp.txt", "folder.tmp/inside"];
+        foreach (string name in (string[])[.. unfinished, .. kept])
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(data.Path, name))!);
+            File.WriteAllText(Path.Combine(data.Path, name), "x");
+        }
+
+        using (new TestWorld(dataFolder: data.Path))
+        {
+        }
+        Assert.Equal(
+            [.. kept.Append("pebblo.log").Order(StringComparer.Ordinal)],
+            Directory.GetFiles(data.Path, "*", SearchOption.AllDirectories).Select(path => Path.GetRelativePath(data.Path, path))
+                .Order(StringComparer.Ordinal));
+    }
 }
