@@ -1,4 +1,5 @@
 using Workbench;
+using Zephlor.Pebblo;
 
 namespace Tests;
 
@@ -70,6 +71,93 @@ public sealed class PilotTests
 
         Assert.Equal(["go"], world.Get<Recorder>().Notes);
         Assert.Equal(1, world.Get<Slider>().Value);
+    }
+
+    [Fact]
+    public void ItStepsAsideOnTheSandboxsHills()
+    {
+        using var world = new TestWorld { FrameSeconds = 1f / 50 };
+        world.Enter("Sandbox");
+        var pilot = new Pilot(world);
+        pilot.GoTo(new Vector3(17, 3, 33));
+
+        foreach (float degrees in new[] { 0f, 90, 180, 270 })
+        {
+            var from = pilot.Feet;
+            Assert.True(pilot.HopAside(degrees), $"No step aside from {from} towards {degrees} degrees");
+            Assert.InRange((pilot.Feet - from).Flat().Length(), 1, 4);
+        }
+    }
+
+    /// <summary>The toddler's last click and the sibling's first press are two clicks, not a double click.</summary>
+    [Fact]
+    public void PilotsKeepClicksApartWhoeverClickedLast()
+    {
+        using var playground = new Playground();
+        var (world, toddler) = playground;
+        var sibling = new Pilot(world);
+        var releases = new List<float>();
+        world.Stepped += () =>
+        {
+            if (Input.WentUp(Key.MouseLeft))
+                releases.Add(Time.Now);
+        };
+
+        toddler.Click();
+        sibling.Click();
+        Input.Feed(InputEvent.Press(Key.MouseLeft));
+        Input.Feed(InputEvent.Release(Key.MouseLeft));
+        world.Step(3);
+        sibling.Click();
+
+        // The third release is the toddler's own, let go of the button without a pilot.
+        Assert.Equal(4, releases.Count);
+        Assert.All([releases[1] - releases[0], releases[3] - releases[2]], gap =>
+            Assert.InRange(gap, VRInput.Instance!.DoubleClickTime, float.MaxValue));
+    }
+
+    /// <summary>A press that something else takes is pressed again and said; one that the thing takes for nothing fails.</summary>
+    [Theory]
+    [InlineData("rung", null)]
+    [InlineData("", "Pressed /Bell, and it did not ring")]
+    public void ItPressesAgainOnlyWhenItCanSayWhatTookThePress(string heard, string? fault)
+    {
+        using var playground = new Playground($$"""
+            - name: Bell
+              template: templates/level/clickable
+              position: [0, 1.5, 4]
+              with: { onClick: { call: Recorder.Note, with: "{{heard}}" } }
+              components: [Recorder]
+            - { name: Robot, template: templates/level/clickable, position: [0, 1.5, 2], active: false }
+            """);
+        var (world, pilot) = playground;
+        var (bell, robot, notes) = (Pilot.Find("Bell"), Pilot.Find("Robot"), world.Get<Recorder>().Notes);
+        // Something wanders in front of the bell while the button is down, once.
+        bool wandered = false;
+        world.Stepped += () =>
+        {
+            if (Input.IsHeld(Key.MouseLeft) && !wandered)
+                robot.SetActive(wandered = true);
+            else if (!Input.IsHeld(Key.MouseLeft))
+                robot.SetActive(false);
+        };
+        var (printed, console) = (new StringWriter(), Console.Out);
+        Console.SetOut(printed);
+        try
+        {
+            void PressTheBell() => pilot.PressUntil(bell, () => notes.Contains("rung"), "ring");
+            if (fault is null)
+                PressTheBell();
+            else
+                Assert.Contains(fault, Assert.Throws<PilotException>(PressTheBell).Message);
+        }
+        finally
+        {
+            Console.SetOut(console);
+        }
+
+        Assert.Contains("pressed /Bell again, since /Robot was under the pointer", printed.ToString());
+        Assert.Equal([heard], notes);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Kits.Headset;
 using Workbench;
 using Zephlor.Pebblo;
 
@@ -30,6 +31,21 @@ public sealed class SoakTests
 
         var soak = new Soak(world, seed: 1, new Diary());
         Assert.Contains(complaint, Assert.Throws<PilotException>(() => soak.Play("Island", seconds: 2)).Message);
+    }
+
+    /// <summary>The toddler may ask to quit while a level's launch plays, and the question is still up in the level.</summary>
+    [Fact]
+    public void TheSiblingAnswersAQuestionThatTheToddlerLeftOpen()
+    {
+        using var world = new TestWorld { FrameSeconds = 0.05f };
+        Assert.True(Arrival.At(world, "Island"));
+        var question = Scenes.Find<BackButtonMenu>()!;
+        question.Ask();
+
+        new OlderSibling(world).Finish();
+
+        Assert.False(question.IsAsking);
+        Assert.True(GameState.Instance!.IsSpaceshipState());
     }
 
     static IEnumerator Break(string complaint)

@@ -30,8 +30,7 @@ public sealed partial class Pilot
         int page = entry.Transform.Parent!.Children.ToList().IndexOf(entry.Transform);
         while (list.Page != page)
             Press(PartOf(strip, list.Page < page ? "Next" : "Previous"));
-        Press(entry.SceneObject);
-        play.WaitUntil(() => !Hud.IsInventoryActivated, PatienceSeconds);
+        PressUntil(entry.SceneObject, () => !Hud.IsInventoryActivated, $"close the bag with {item} in hand");
         play.Step();
     }
 

@@ -15,10 +15,50 @@ public sealed partial class Pilot
     {
         PauseBetweenClicks();
         PointAt(thing);
+        Plan?.Aim(thing.Path);
         Tap(Key.MouseLeft);
     }
 
     public void Press(string path) => Press(Find(path));
+
+    /// <summary>
+    /// Presses a thing until what it does has happened, as a child presses again. A press that something else took is
+    /// pressed again, and printed with what took it; a press that the thing itself took and that came to nothing is a fault.
+    /// </summary>
+    public void PressUntil(SceneObject thing, Func<bool> done, string what)
+    {
+        const int MostPresses = 3;
+        for (int press = 1; ; press++)
+        {
+            string path = thing.Path;
+            Press(thing);
+            float end = Time.Now + PatienceSeconds;
+            while (!done() && Time.Now < end)
+                play.Step();
+            if (done())
+                return;
+
+            string? taker = WhatTookThePress(thing);
+            if (taker is null)
+                throw new PilotException($"Pressed {path}, and it did not {what}");
+            if (press == MostPresses || !thing.Exists())
+                throw new PilotException($"Pressed {path} {press} times, and it did not {what}: {taker}");
+            Console.WriteLine($"  pressed {path} again, since {taker}");
+        }
+    }
+
+    /// <summary>
+    /// Says what the last press landed on, when that was not the thing aimed at; null when it landed on it. In the world a
+    /// click lands where the pointer is as the button goes up; on a panel with the free pointer, it must go down there too.
+    /// </summary>
+    string? WhatTookThePress(SceneObject aimedAt)
+    {
+        bool IsOn(SceneObject? found) => found is not null && aimedAt.Exists() && aimedAt.Transform.Contains(found.Transform);
+        var (down, up) = LastPress;
+        return !IsOn(up) ? $"{up?.Path ?? "nothing"} was under the pointer as the button went up"
+            : !IsOn(down) && HasFreePointer ? $"{down?.Path ?? "nothing"} was under the pointer as the button went down"
+            : null;
+    }
 
     /// <summary>
     /// Puts the controller away, rests the gaze on a thing, and leaves the gaze there. Resting presses only once the gaze has

@@ -19,7 +19,7 @@ public sealed partial class Pilot
                 throw new PilotException($"Still at {Feet} after {hops} hops towards {goal}");
 
             // The floor close by may lie under a panel: then it is reached from a little farther off.
-            if (!HopToAny(Landings(corners)) && (++sidesteps > MostSidesteps || !HopToAny(Sidesteps())))
+            if (!HopToAny(Landings(corners)) && (++sidesteps > MostSidesteps || !HopAside(0)))
                 throw new PilotException($"Stuck at {Feet} on the way to {goal}: no floor ahead takes a double click");
 
             // The game itself has carried the child off, as a door or the ship does.
@@ -55,6 +55,12 @@ public sealed partial class Pilot
         return Feet != from;
     }
 
+    /// <summary>
+    /// Hops onto the floor a step away in a direction, in degrees to the right of the world's forward, or else in the next
+    /// direction that takes the hop, an eighth of a turn further each time. Answers whether the rig moved.
+    /// </summary>
+    public bool HopAside(float degrees) => HopToAny(Sidesteps(degrees));
+
     bool HopToAny(IEnumerable<Vector3> spots) => spots.ToList().Any(Hop);
 
     /// <summary>The spots of a path that are in range, farthest first.</summary>
@@ -63,8 +69,9 @@ public sealed partial class Pilot
         .Where(spot => Vector3.Distance(spot, Feet) >= ShortestHop)
         .Reverse();
 
-    IEnumerable<Vector3> Sidesteps() => Enumerable.Range(0, 8)
-        .Select(eighth => FloorNear(Feet + Rotations.FromEuler(0, eighth * 45, 0).Rotate(Vector3.Forward) * SidestepLength, 1))
+    IEnumerable<Vector3> Sidesteps(float degrees) => Enumerable.Range(0, 8)
+        .Select(eighth => FloorNear(
+            Feet + Rotations.FromEuler(0, degrees + eighth * 45, 0).Rotate(Vector3.Forward) * SidestepLength, 1))
         .OfType<Vector3>();
 
     static IEnumerable<Vector3> Spots(IReadOnlyList<Vector3> corners)

@@ -7,9 +7,24 @@ namespace Workbench;
 /// Plays as a child does: it moves the mouse, presses the controls and waits. It may look up where a thing is, but it never
 /// calls the game or moves the rig. Each operation steps the world until the game has seen it.
 /// </summary>
-public sealed partial class Pilot(Playthrough play)
+public sealed partial class Pilot
 {
+    readonly Playthrough play;
+
+    /// <summary>
+    /// When the button last went up, whoever let it go: the game counts clicks, not pilots. It counts the start of the world
+    /// as a release too.
+    /// </summary>
     float lastRelease;
+
+    public Pilot(Playthrough play)
+    {
+        this.play = play;
+        play.Stepped += WatchTheButton;
+    }
+
+    /// <summary>What was under the pointer in the frames in which the button last went down and up, as a child sees it.</summary>
+    public (SceneObject? Down, SceneObject? Up) LastPress { get; private set; }
 
     /// <summary>Where what the pilot does is written down, if anywhere.</summary>
     public Plan? Plan { get; set; }
@@ -139,12 +154,17 @@ public sealed partial class Pilot(Playthrough play)
         foreach (var happened in events)
             Input.Feed(happened);
         while (Input.HasWaitingEvents)
-        {
             play.Step();
-            if (Input.WentUp(DeskControls.KeysOf(HeadsetButton.Primary)))
-                lastRelease = Time.Now;
-        }
         play.Step((int)MathF.Ceiling(Time.PhysicsStep / play.FrameSeconds));
+    }
+
+    void WatchTheButton()
+    {
+        var button = DeskControls.KeysOf(HeadsetButton.Primary);
+        if (Input.WentDown(button))
+            LastPress = (UnderPointer, null);
+        if (Input.WentUp(button))
+            (LastPress, lastRelease) = (LastPress with { Up = UnderPointer }, Time.Now);
     }
 
     void PauseBetweenClicks()

@@ -58,6 +58,9 @@ public sealed partial class Plan : IDisposable
 
     public void Picture(string name) => Step($"picture {name}");
 
+    /// <summary>What the next click is meant for, so that a click that something else took can be told from one that failed.</summary>
+    public void Aim(string path) => Step($"aim {path}");
+
     /// <summary>A place in the plan where a shorter run may stop.</summary>
     public void Mark(string name) => Step($"mark {name}");
 

@@ -37,7 +37,9 @@ public sealed class OlderSibling(Playthrough play)
 
             try
             {
-                if (random.Next(MovesBetweenSteps) == 0)
+                if (Shown("/BackButton/Question") is { } question)
+                    pilot.Press(question.Find("Card/Stay")!);
+                else if (random.Next(MovesBetweenSteps) == 0)
                     StepAside();
                 else if (!Take("Boarding", from: 6) && !Take("LevelStar", from: 4))
                     move();
@@ -64,7 +66,7 @@ public sealed class OlderSibling(Playthrough play)
         pilot.ReleaseTrigger();
         if (Scenes.Find<PlayerUI>()!.IsInventoryActivated)
             pilot.PressOnFloor("Bag");
-        pilot.Hop(pilot.Feet + Rotations.FromEuler(0, random.Next(360), 0).Rotate(Vector3.Forward) * 3);
+        pilot.HopAside(random.Next(360));
     }
 
     bool Take(string tag, float from)

@@ -14,12 +14,7 @@ static class Finale
         tour.Pilot.GoTo(star, 4);
         tour.Picture("star");
 
-        // A press may not take it, with the robot walking about nearby; a child presses again.
-        for (int press = 0; press < 3 && star.Exists(); press++)
-        {
-            tour.Pilot.Press(star);
-            tour.Wait(1);
-        }
+        tour.Pilot.PressUntil(star, () => !star.Exists(), "go into the bag");
 
         tour.WaitUntil(() => Shown("Boarding") is not null, 60);
         var door = Shown("Boarding")!;

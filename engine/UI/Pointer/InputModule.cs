@@ -120,8 +120,12 @@ public abstract class InputModule : Component
         Pointer.IsPressed = Pointer.IsDragging = false;
 
         PointerMessage.Up.Send(pressed, Pointer);
-        if (clicked == PointerMessage.Click.ReceiverFor(target))
+        if (clicked == PointerMessage.Click.ReceiverFor(target) && clicked is not null)
+        {
+            // The log tells what each click went to, so that one that something else took can be found afterwards.
+            Log.Info($"Clicked {clicked.Path}");
             PointerMessage.Click.Send(clicked, Pointer);
+        }
         PointerMessage.DragEnd.Send(dragged, Pointer);
     }
 }

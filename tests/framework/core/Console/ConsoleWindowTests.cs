@@ -48,7 +48,10 @@ public class ConsoleWindowTests
             Input.Feed(InputEvent.Typed("3 frogs"));
             world.Tap(Key.Return);
         }
-        Assert.Equal(["testb_public_void_params i=3 a=frogs <color=#ffffaaff>(2)</color>"], Rows(world, "Log"));
+        Assert.Equal(
+            ["testb_public_void_params i=3 a=frogs <color=#ffffaaff>(2)</color>",
+                "Clicked /Console/Window/Suggestions/Content/console-suggestion"],
+            Rows(world, "Log"));
     }
 
     [Fact]
