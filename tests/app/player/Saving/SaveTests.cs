@@ -221,4 +221,32 @@ public sealed class SaveTests
         game.World.ExpectLogged(LogLevel.Warning, "The saved bag number 4 has no name, and is skipped");
         Assert.DoesNotContain(game.World.Logged, entry => entry.Level == LogLevel.Exception);
     }
+
+    [Theory]
+    [InlineData("save1.bin", 1, "save1.bin is not a plain file")]
+    [InlineData("save1.bin.bak", 2, "save1.bin.bak is not a plain file")]
+    [InlineData("settings.json", 2, "Cannot read the settings: settings.json is not a plain file")]
+    public void APipeInAFilesPlaceHoldsNothingUpAndIsLeftAlone(string file, int level, string complaint)
+    {
+        using var game = new TestGame().SavedAt(1);
+        File.Move(game.SavePath, game.SavePath + ".bak");
+        game.SavedAt(2);
+        using var pipe = new Pipe(Path.Combine(StoredFiles.Folder, file));
+
+        var started = System.Diagnostics.Stopwatch.StartNew();
+        game.Start();
+        Assert.InRange(started.Elapsed.TotalSeconds, 0, 15);
+        Assert.Equal(level, game.State.CurrentLevelIndex);
+        game.World.ExpectLogged(LogLevel.Error, complaint);
+        if (file == "save1.bin")
+            game.World.ExpectLogged(LogLevel.Warning, "Going on from save1.bin.bak");
+
+        game.State.SaveGame();
+        Settings.SetInt("count", 1);
+        game.World.Step();
+        if (file == "save1.bin")
+            game.World.ExpectLogged(LogLevel.Warning, "The game is not saved");
+        Assert.True(pipe.IsStillAPipe);
+    }
+
 }
