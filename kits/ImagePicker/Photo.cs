@@ -77,7 +77,7 @@ public sealed record Photo(Texture Picture, Orientation Orientation)
             throw new InvalidDataException("it is missing");
         }
         long length = file.Length;
-        if (length is > 0 && length <= mostBytes)
+        if (length > 0 && length <= mostBytes)
             return file;
 
         file.Dispose();
