@@ -3,6 +3,13 @@ using Zephlor.Pebblo;
 
 try
 {
+    using var folderLock = DataFolderLock.Take(PebbloGame.UserDataFolder);
+    if (folderLock is null)
+    {
+        Console.Error.WriteLine($"Pebblo is already open, and plays on {PebbloGame.UserDataFolder}: this copy ends.");
+        return 1;
+    }
+
     var setup = PebbloGame.Setup(PebbloGame.UserDataFolder) with { Seed = Random.Shared.Next() };
     using var host = new DesktopHost();
     using var world = new World(host.Equip(setup));

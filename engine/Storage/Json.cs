@@ -20,7 +20,8 @@ public static class Json
 
     /// <summary>
     /// False for a text that is not such a record, and for an object that names none of its members, which is another
-    /// record or none. Members that the text lacks keep their defaults.
+    /// record or none. Members that the text lacks keep their defaults. Whatever the text holds, it is read or refused: a
+    /// stored text may have come to any harm.
     /// </summary>
     public static bool TryRead<T>(string text, [NotNullWhen(true)] out T? record)
     {
@@ -34,7 +35,7 @@ public static class Json
             record = document.RootElement.Deserialize<T>(Options);
             return record is not null;
         }
-        catch (JsonException)
+        catch (Exception)
         {
             record = default;
             return false;

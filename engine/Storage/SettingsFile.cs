@@ -73,16 +73,13 @@ sealed class SettingsFile(string path)
             if (!File.Exists(path))
                 return values;
 
-            if (new FileInfo(path).Length is var length and > MaxBytes)
-                throw new FormatException($"it holds {length} bytes, more than any settings");
-
             // As a stream, which may start with the byte-order mark that some editors add.
-            using var document = JsonDocument.Parse(new MemoryStream(File.ReadAllBytes(path)));
+            using var document = JsonDocument.Parse(new MemoryStream(PlainFile.ReadAll(path, MaxBytes, "any settings")));
             foreach (var entry in document.RootElement.EnumerateObject())
                 values[entry.Name] =
                     entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString()! : Finite(entry.Value);
         }
-        catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException)
+        catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException or InvalidDataException)
         {
             values.Clear();
             mayWrite = StoredFiles.SetAside(path, error.Message);

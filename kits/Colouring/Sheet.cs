@@ -1,3 +1,5 @@
+using Kits.ImagePicker;
+
 namespace Kits.Colouring;
 
 /// <summary>The paint that lies on one page, and its file. Places are pixels from the top left.</summary>
@@ -29,12 +31,12 @@ sealed class Sheet(ColouringPage page)
         if (HasChanges || !writing.Result)
             return true;
 
-        Texture? stored = null;
+        (Texture? stored, string refusal) = (null, "");
         if (!File.Exists(path) || (isLockedOut = !StoredFiles.Attempt("Failed to load " + path, Read)))
             return false;
 
         if (stored is null)
-            isLockedOut = !StoredFiles.SetAside(path, "it is no picture");
+            isLockedOut = !StoredFiles.SetAside(path, refusal);
         else
         {
             paint.CopyFrom(stored);
@@ -42,7 +44,17 @@ sealed class Sheet(ColouringPage page)
         }
         return stored is not null;
 
-        void Read() => stored = Texture.Decode(File.ReadAllBytes(path));
+        void Read()
+        {
+            try
+            {
+                stored = Photo.ReadKept(path);
+            }
+            catch (InvalidDataException refused)
+            {
+                refusal = refused.Message;
+            }
+        }
     }
 
     /// <summary>Frees the paint once its file holds all of it, as <see cref="Load"/> then reads it from there.</summary>

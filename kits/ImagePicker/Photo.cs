@@ -15,14 +15,20 @@ public sealed record Photo(Texture Picture, Orientation Orientation)
     /// <summary>What decoding may cost. A JPEG shrinks as it is decoded; a PNG is decoded whole.</summary>
     const long MostDecodedBytes = 64 << 20;
 
-    /// <exception cref="InvalidDataException">The file is refused; the message says why.</exception>
-    public static Photo Read(string path)
-    {
-        // Pipes and devices have no length, and reading one might never end.
-        if (new FileInfo(path) is not { Exists: true, Length: > 0 and <= MostBytes })
-            throw new InvalidDataException("it is missing, empty or far too large");
+    /// <summary>Twice what the largest picture that the game keeps could take unpacked: its files are never larger.</summary>
+    const long MostKeptBytes = 2 * 4L * LongestSide * LongestSide;
 
-        using var file = File.OpenRead(path);
+    /// <exception cref="InvalidDataException">The file is refused; the message says why.</exception>
+    public static Photo Read(string path) => Read(path, MostBytes);
+
+    /// <summary>A picture that the game has kept, bounded as a photo is, and read from a file no larger than it writes.</summary>
+    /// <exception cref="InvalidDataException">The file is no such picture; the message says why.</exception>
+    /// <exception cref="IOException">The disk will not give it now, or it is no plain file.</exception>
+    public static Texture ReadKept(string path) => Read(path, MostKeptBytes).Picture;
+
+    static Photo Read(string path, long mostBytes)
+    {
+        using var file = Open(path, mostBytes);
         Span<byte> start = stackalloc byte[PngHeader.Length];
         start = start[..file.ReadAtLeast(start, start.Length, throwOnEndOfStream: false)];
         file.Position = 0;
@@ -57,6 +63,26 @@ public sealed record Photo(Texture Picture, Orientation Orientation)
     }
 
     const string CutShort = "it is cut short or damaged";
+
+    /// <summary>Only a plain file: a pipe or a device might never end.</summary>
+    static FileStream Open(string path, long mostBytes)
+    {
+        FileStream file;
+        try
+        {
+            file = PlainFile.OpenRead(path);
+        }
+        catch (FileNotFoundException)
+        {
+            throw new InvalidDataException("it is missing");
+        }
+        long length = file.Length;
+        if (length > 0 && length <= mostBytes)
+            return file;
+
+        file.Dispose();
+        throw new InvalidDataException(length == 0 ? "it is empty" : $"its {length >> 20} MB are far too many");
+    }
 
     static InvalidDataException TooLarge(long width, long height) => new($"it claims {width} by {height} pixels");
 

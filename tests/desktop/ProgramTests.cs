@@ -12,19 +12,22 @@ public sealed class ProgramTests : IDisposable
     readonly StringBuilder terminal = new();
 
     /// <summary>On a computer without a sound card, as this one may be: the card asked for is one that no computer has.</summary>
-    public ProgramTests()
+    public ProgramTests() => game = Start(terminal);
+
+    Process Start(StringBuilder terminal)
     {
-        game = Process.Start(new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "pebblo.dll")])
+        var started = Process.Start(new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "pebblo.dll")])
         {
             Environment = { ["XDG_DATA_HOME"] = data.Path, ["SDL_AUDIO_DRIVER"] = "alsa", ["ALSA_CARD"] = "NoSuchCard" },
             RedirectStandardError = true,
         })!;
-        game.ErrorDataReceived += (_, line) =>
+        started.ErrorDataReceived += (_, line) =>
         {
             lock (terminal)
                 terminal.AppendLine(line.Data);
         };
-        game.BeginErrorReadLine();
+        started.BeginErrorReadLine();
+        return started;
     }
 
     string[] Logged
@@ -73,6 +76,50 @@ public sealed class ProgramTests : IDisposable
         Assert.Single(Logged, line => line.Contains("No sound device"));
     }
 
+    [Fact]
+    public void ASecondCopyOnTheSameFolderSaysSoAndTouchesNothingAndOneThatWasKilledBlocksNoOne()
+    {
+        Await("MainMenu_VR");
+        string folder = Path.Combine(data.Path, "Pebblo");
+        var before = Files(folder);
+        var said = new StringBuilder();
+        using (var second = Start(said))
+        {
+            bool ended = second.WaitForExit(TimeSpan.FromSeconds(30));
+            if (!ended)
+                second.Kill();
+            second.WaitForExit();
+            Assert.True(ended, $"The second copy plays on:\n{said}");
+            Assert.Equal(1, second.ExitCode);
+        }
+
+        Assert.StartsWith("Pebblo is already open", said.ToString());
+        var after = Files(folder);
+        Assert.Equal(before.Keys.Order(), after.Keys.Order());
+        // The first copy may log on meanwhile; the second neither starts the log afresh nor writes anything else.
+        Assert.All(before, file => Assert.StartsWith(
+            Encoding.UTF8.GetString(file.Value), Encoding.UTF8.GetString(after[file.Key])));
+        Assert.All(before.Where(file => file.Key != "pebblo.log"), file => Assert.Equal(file.Value, after[file.Key]));
+
+        game.Kill();
+        game.WaitForExit();
+        File.Delete(Path.Combine(folder, "pebblo.log"));
+        using var third = Start(new StringBuilder());
+        try
+        {
+            Await("MainMenu_VR", third);
+        }
+        finally
+        {
+            third.Kill();
+            third.WaitForExit();
+        }
+    }
+
+    /// <summary>All but the lock, which the first copy holds for itself.</summary>
+    static Dictionary<string, byte[]> Files(string folder) => Directory.GetFiles(folder)
+        .Where(path => !path.EndsWith(".lock")).ToDictionary(path => Path.GetFileName(path), File.ReadAllBytes);
+
     static void Run(string program, string arguments)
     {
         using var process = Process.Start(program, arguments);
@@ -80,9 +127,9 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal(0, process.ExitCode);
     }
 
-    void Await(string scene)
+    void Await(string scene, Process? program = null)
     {
         for (var waited = Stopwatch.StartNew(); !Logged.Contains($"Scene loaded: {scene}"); Thread.Sleep(100))
-            Assert.False(game.HasExited || waited.Elapsed.TotalSeconds > 60, $"No {scene}:\n{string.Join('\n', Logged)}");
+            Assert.False((program ?? game).HasExited || waited.Elapsed.TotalSeconds > 60, $"No {scene}:\n{string.Join('\n', Logged)}");
     }
 }

@@ -24,7 +24,9 @@ public sealed class PebbloBagSerializationInfo
             }),
     ];
 
-    /// <summary>Adds to what the bags hold. An entry that cannot be restored is logged and costs only itself.</summary>
+    /// <summary>
+    /// Adds to what the bags hold. An entry that cannot be restored costs only itself, with a warning that names it.
+    /// </summary>
     public static void ApplySerializedDataToPlayer(
         Player player, PebbloBagSerializationInfo[]? serializedData, ItemDatabaseData? itemDatabase)
     {
@@ -37,8 +39,13 @@ public sealed class PebbloBagSerializationInfo
             return;
         }
 
-        foreach (var record in serializedData)
-            Guarded.Call(record, record => record.restoreInto(player.Template.Inventory.CreateBag(record.BagName), itemDatabase));
+        for (int number = 1; number <= serializedData.Length; number++)
+            if (serializedData[number - 1] is not { } record)
+                Log.Warning($"The saved bag number {number} is null, and is skipped");
+            else if (record.BagName is null)
+                Log.Warning($"The saved bag number {number} has no name, and is skipped");
+            else
+                Guarded.Call(record, record => record.restoreInto(player.Template.Inventory.CreateBag(record.BagName), itemDatabase));
     }
 
     static void restoreEach<T>(List<T>? entries, string kind, Action<T> restore)
@@ -54,19 +61,27 @@ public sealed class PebbloBagSerializationInfo
     {
         restoreEach(NonConsumables, "nonconsumables", entry =>
         {
-            var instance = newInstance(entry.ItemID);
-            instance.SetInstanceID(entry.InstanceID);
-            bag.AddItem(instance);
+            if (newInstance(entry.ItemID) is { } instance)
+            {
+                instance.SetInstanceID(entry.InstanceID);
+                bag.AddItem(instance);
+            }
         });
         restoreEach(Consumables, "consumables", entry =>
         {
             if (entry.Count < 1)
                 Log.Warning($"A saved stack of {entry.Count} of the item {entry.ItemID} holds nothing, and is dropped");
-            else
-                bag.AddItem(newInstance(entry.ItemID), Math.Min(entry.Count, MostInAStack));
+            else if (newInstance(entry.ItemID) is { } instance)
+                bag.AddItem(instance, Math.Min(entry.Count, MostInAStack));
         });
 
-        ItemInstance newInstance(int id) =>
-            itemDatabase.GetItemByID(id)?.CreateItemInstance() ?? throw new KeyNotFoundException($"No item has the id {id}");
+        ItemInstance? newInstance(int id)
+        {
+            if (itemDatabase.GetItemByID(id) is { } item)
+                return item.CreateItemInstance();
+
+            Log.Warning($"The saved item {id} in the bag {BagName} is no item of the game, and is skipped");
+            return null;
+        }
     }
 }

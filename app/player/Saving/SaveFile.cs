@@ -19,33 +19,33 @@ sealed class SaveFile
     static string FilePath => SaveManager.SaveFilePath;
     static string BackupPath => SaveManager.BackupPath;
 
-    /// <summary>The save, or the one before it if it is damaged. Null if the game has to start afresh.</summary>
+    /// <summary>The save, or the one before it if it is damaged or gone. Null if the game has to start afresh.</summary>
     public SaveData? Read()
     {
-        bool existed = Path.Exists(FilePath);
+        // A missing save is made empty, and the backup then takes its place as it does an emptied one's.
         string? text = SaveManager.LoadDataFromLocalStorageAsString(out bool damaged);
         Log.Info("Loaded data: " + (text is null ? "NULL" : Beginning(text)));
 
         // Read even when it is not needed: the next save would overwrite a damaged one unseen.
         var backup = readBackup();
-        if (!existed)
-            return null;
         if (text is not null && Parse(text) is { } save)
             return save;
 
         leftAlone = text is null && !damaged;
-        if (leftAlone)
-            return null;
+        // Only a file that holds nothing at all is what a write cut short leaves: a mark before no text is some other file.
+        bool emptied = text == "" && new FileInfo(FilePath) is { Exists: true, Length: 0 };
         if (backup is null)
         {
-            leftAlone = text != "" && !StoredFiles.SetAside(FilePath, NotASave);
+            leftAlone = leftAlone || (!emptied && !StoredFiles.SetAside(FilePath, NotASave));
             return null;
         }
 
         // In one rename, which works on a full disk too: a kill at any moment leaves the damaged save or the backup in its
-        // place, never neither, which the next start would take for a first run.
+        // place, never neither, which the next start would take for a first run. A save left alone stays as it is.
         Log.Warning("Going on from " + Path.GetFileName(BackupPath));
-        if (text == "")
+        if (leftAlone)
+            return backup;
+        if (emptied)
             StoredFiles.Attempt("The backup could not be moved", () => File.Move(BackupPath, FilePath, overwrite: true));
         else
             leftAlone = !StoredFiles.SetAside(FilePath, NotASave, replacement: BackupPath);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kits.ImagePicker;
 
 namespace Zephlor.Pebblo;
 
@@ -77,19 +78,24 @@ public sealed class TextureLoader : Component
         int.TryParse(Path.GetFileNameWithoutExtension(path), NumberStyles.None, CultureInfo.InvariantCulture, out int number)
         && number < int.MaxValue ? number : null;
 
-    /// <summary>A file that is no picture is set aside; one that the disk does not give now is left for the next time.</summary>
+    /// <summary>
+    /// A file that is no picture, or one larger than any that the game keeps, is set aside; one that the disk does not give
+    /// now is left for the next time.
+    /// </summary>
     static Texture? Read(string path)
     {
         try
         {
-            if (Texture.Decode(File.ReadAllBytes(path)) is { } texture)
-                return texture;
+            return Photo.ReadKept(path);
+        }
+        catch (InvalidDataException refused)
+        {
+            StoredFiles.SetAside(path, refused.Message);
         }
         catch (Exception error) when (StoredFiles.IsFileError(error))
         {
-            return null;
+            // The caller says that it failed.
         }
-        StoredFiles.SetAside(path, "it is no picture");
         return null;
     }
 

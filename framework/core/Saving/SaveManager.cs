@@ -82,12 +82,7 @@ public static class SaveManager
         try
         {
             damaged = false;
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read);
-            if (file.Length > MaxSaveBytes)
-                throw new InvalidDataException($"{Path.GetFileName(path)} holds {file.Length} bytes, more than any save");
-
-            var bytes = new byte[file.Length];
-            file.ReadExactly(bytes);
+            var bytes = PlainFile.ReadAll(path, MaxSaveBytes, "any save");
             return Utils.GetStringFromBytes(bytes);
         }
         catch (Exception error)

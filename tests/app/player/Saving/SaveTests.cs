@@ -113,17 +113,21 @@ public sealed class SaveTests
     }
 
     [Theory]
-    [InlineData(true, 2)]
-    [InlineData(false, 0)]
-    public void TheBackupMendsAnEmptiedSaveButDoesNotBringADeletedOneBack(bool emptied, int level)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheBackupMendsAnEmptiedOrDeletedSaveAndIsNotOverwrittenByAFreshOne(bool emptied)
     {
         using var game = new TestGame().SavedAt(2);
+        string progress = game.Save;
         File.Move(game.SavePath, game.SavePath + ".bak");
         if (emptied)
             game.Save = "";
-        Assert.Equal(level, game.Start().State.CurrentLevelIndex);
-        if (emptied)
-            game.World.ExpectLogged(LogLevel.Warning, "Going on from");
+        Assert.Equal(2, game.Start().State.CurrentLevelIndex);
+        game.World.ExpectLogged(LogLevel.Warning, "Going on from");
+
+        game.State.SaveGame();
+        game.State.SaveGame();
+        Assert.StartsWith(progress[..^1], File.ReadAllText(game.SavePath + ".bak"));
     }
 
     [Fact]
@@ -204,7 +208,7 @@ public sealed class SaveTests
         game.Save = """
             {"unknown":1,"Inventory":[null,{"BagName":"Default",
              "NonConsumables":[null,{"ItemID":999,"InstanceID":"gone"},{"ItemID":1,"InstanceID":"kept"}],
-             "Consumables":[{"ItemID":5,"Count":3},null,{"ItemID":5,"Count":1}]},{"BagName":"Bare","Consumables":null}]}
+             "Consumables":[{"ItemID":5,"Count":3},null,{"ItemID":5,"Count":1}]},{"BagName":"Bare","Consumables":null},{"BagName":null}]}
             """;
 
         game.Start();
@@ -212,7 +216,37 @@ public sealed class SaveTests
         Assert.Equal([3, 1], game.Bag.GetAllConsumableItems().Select(stack => stack.Count));
         game.World.ExpectLogged(LogLevel.Error, "NULL ITEM in nonconsumables");
         game.World.ExpectLogged(LogLevel.Error, "NULL ITEM in consumables");
-        game.World.ExpectLogged(LogLevel.Exception, "999");
-        game.World.ExpectLogged(LogLevel.Exception, "NullReference");
+        game.World.ExpectLogged(LogLevel.Warning, "The saved item 999 in the bag Default is no item of the game, and is skipped");
+        game.World.ExpectLogged(LogLevel.Warning, "The saved bag number 1 is null, and is skipped");
+        game.World.ExpectLogged(LogLevel.Warning, "The saved bag number 4 has no name, and is skipped");
+        Assert.DoesNotContain(game.World.Logged, entry => entry.Level == LogLevel.Exception);
     }
+
+    [Theory]
+    [InlineData("save1.bin", 1, "save1.bin is not a plain file")]
+    [InlineData("save1.bin.bak", 2, "save1.bin.bak is not a plain file")]
+    [InlineData("settings.json", 2, "Cannot read the settings: settings.json is not a plain file")]
+    public void APipeInAFilesPlaceHoldsNothingUpAndIsLeftAlone(string file, int level, string complaint)
+    {
+        using var game = new TestGame().SavedAt(1);
+        File.Move(game.SavePath, game.SavePath + ".bak");
+        game.SavedAt(2);
+        using var pipe = new Pipe(Path.Combine(StoredFiles.Folder, file));
+
+        var started = System.Diagnostics.Stopwatch.StartNew();
+        game.Start();
+        Assert.InRange(started.Elapsed.TotalSeconds, 0, 15);
+        Assert.Equal(level, game.State.CurrentLevelIndex);
+        game.World.ExpectLogged(LogLevel.Error, complaint);
+        if (file == "save1.bin")
+            game.World.ExpectLogged(LogLevel.Warning, "Going on from save1.bin.bak");
+
+        game.State.SaveGame();
+        Settings.SetInt("count", 1);
+        game.World.Step();
+        if (file == "save1.bin")
+            game.World.ExpectLogged(LogLevel.Warning, "The game is not saved");
+        Assert.True(pipe.IsStillAPipe);
+    }
+
 }

@@ -119,13 +119,19 @@ public sealed class ColouringTests : IDisposable
     }
 
     [Fact]
-    public void ADamagedColouringIsSetAside()
+    public void ADamagedColouringOrOneThatWouldCostTooMuchIsSetAside()
     {
-        StoredFiles.Write(FileOfA, [1, 2, 3]);
-        ComeBack();
+        foreach (byte[] damaged in (byte[][])[[1, 2, 3], Photos.PngStart(8192, 8192)])
+        {
+            StoredFiles.Write(FileOfA, damaged);
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
+            ComeBack();
 
-        World.ExpectLogged(LogLevel.Warning, "a.png is damaged");
-        Assert.False(IsPainted());
+            // Far less than the paint that such a file claims to hold.
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 64 << 20);
+            World.ExpectLogged(LogLevel.Warning, "a.png is damaged");
+            Assert.False(IsPainted());
+        }
     }
 
     [Fact]

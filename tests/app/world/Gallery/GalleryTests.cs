@@ -59,6 +59,29 @@ public sealed class GalleryTests : IDisposable
     }
 
     [Fact]
+    public void PicturesAreBoundAsPhotosAreAndNoFileIsReadThatTheGameCouldNotHaveWritten()
+    {
+        File.WriteAllBytes(PathOf("1.png"), Photos.Png(3000, 1500));
+        File.WriteAllBytes(PathOf("2.png"), Photos.PngStart(8192, 8192));
+        using (var huge = File.Create(PathOf("3.png")))
+            huge.SetLength(1L << 30);
+        using var pipe = new Pipe(PathOf("4.png"));
+        File.WriteAllBytes(PathOf("5.png"), Photos.Png(30, 20));
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        world.Play(Room);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        Assert.Equal([new(2048, 1024), new(30, 20)], Loader.Textures.Select(picture => picture.Size));
+        Assert.InRange(allocated, 0, 64 << 20);
+        world.ExpectLogged(LogLevel.Warning, "2.png is damaged and was set aside as 2.png.damaged-");
+        world.ExpectLogged(LogLevel.Warning, "3.png is damaged and was set aside as 3.png.damaged-");
+        foreach (string failed in (string[])["2.png", "3.png", "4.png"])
+            world.ExpectLogged(LogLevel.Error, "Failed to load " + PathOf(failed));
+        Assert.True(pipe.IsStillAPipe);
+    }
+
+    [Fact]
     public void AWriteThatWasCutShortIsNeitherAPictureNorAnError()
     {
         File.WriteAllBytes(PathOf("0.png.tmp"), Photos.Png(4, 4));
@@ -117,4 +140,5 @@ public sealed class GalleryTests : IDisposable
     string? Save(int width = 8) => Loader.SaveTexture(new Texture(width, 8));
 
     static string PathOf(string name) => Path.Combine(StoredFiles.Folder, "TextureLoaderSavedImages", "Default", name);
+
 }
