@@ -75,9 +75,14 @@ sealed class SettingsFile(string path)
 
             // As a stream, which may start with the byte-order mark that some editors add.
             using var document = JsonDocument.Parse(new MemoryStream(PlainFile.ReadAll(path, MaxBytes, "any settings")));
+            List<string> unreadable = [];
             foreach (var entry in document.RootElement.EnumerateObject())
-                values[entry.Name] =
-                    entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString()! : Finite(entry.Value);
+                if (TryRead(entry, unreadable) is var (key, value))
+                    values[key] = value;
+
+            // A value that cannot be read costs that value alone: the file is kept aside as it was, and the rest written anew.
+            if (unreadable.Count > 0)
+                changed = mayWrite = StoredFiles.SetAside(path, $"{unreadable.Count} of its values cannot be read ({unreadable[0]})");
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException or InvalidDataException)
         {
@@ -90,6 +95,19 @@ sealed class SettingsFile(string path)
             Log.Error($"Cannot read the settings: {error.Message}");
         }
         return values;
+    }
+
+    static (string, object)? TryRead(JsonProperty entry, List<string> reasons)
+    {
+        try
+        {
+            return (entry.Name, entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString()! : Finite(entry.Value));
+        }
+        catch (Exception error) when (error is InvalidOperationException or FormatException)
+        {
+            reasons.Add(error.Message);
+            return null;
+        }
     }
 
     static double Finite(JsonElement value) =>

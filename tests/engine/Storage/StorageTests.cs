@@ -31,7 +31,6 @@ public sealed class StorageTests : IDisposable
     [Theory]
     [InlineData("{\"volume\": 0.")]
     [InlineData("[1]")]
-    [InlineData("{\"volume\": 0.5, \"other\": {}}")]
     [InlineData("")]
     public void DamagedSettingsAreSetAsideAndNeverOverwritten(string damaged)
     {
@@ -44,6 +43,27 @@ public sealed class StorageTests : IDisposable
         world.ExpectLogged(LogLevel.Warning, "settings.json is damaged");
         Assert.Equal(damaged, File.ReadAllText(Directory.GetFiles(data.Path, "settings.json.damaged-*").Single()));
         Assert.Contains("new", File.ReadAllText(SettingsPath));
+    }
+
+    [Theory]
+    [InlineData("{\"other\": {}}")]
+    [InlineData("{\"other\": \"\\uDFAA\"}")]
+    [InlineData("{\"\\uDFAA\": 1}")]
+    [InlineData("{\"other\": 1e999}")]
+    public void AValueThatCannotBeReadCostsThatValueAlone(string unreadable)
+    {
+        string damaged = "{\"volume\": 0.5, " + unreadable[1..];
+        File.WriteAllText(SettingsPath, damaged);
+        using (var world = new TestWorld(dataFolder: data.Path))
+        {
+            Assert.Equal(0.5f, Settings.GetFloat("volume", 1));
+            world.Step();
+            world.ExpectLogged(LogLevel.Warning, "settings.json is damaged and was set aside as settings.json.damaged-");
+        }
+
+        Assert.Equal(damaged, File.ReadAllText(Directory.GetFiles(data.Path, "settings.json.damaged-*").Single()));
+        using var again = new TestWorld(dataFolder: data.Path);
+        Assert.Equal(0.5f, Settings.GetFloat("volume", 1));
     }
 
     [Fact]
