@@ -13,7 +13,8 @@ public sealed class HopTowardsTests
 
     /// <summary>
     /// Each thing that stands on the ground, and after a bar what in it is pressed. A star is brought out first, as the level's
-    /// script does at its end; a dash hides what the level has put away by then, as the opened chest its rattle.
+    /// script does at its end; a dash hides what the level has put away by then, as the opened chest its rattle. Where the task
+    /// is done for real, as with the lanterns, the ship comes before the star, since taking the star opens it.
     /// </summary>
     public static TheoryData<string, string[]> Targets => new()
     {
@@ -25,7 +26,7 @@ public sealed class HopTowardsTests
             "Puzzle/Robot/Piece", "Puzzle/Kitten/Piece", Star, Ship] },
         { "Mars", ["Plants/Purple", "Plants/Yellow", "Plants/Pink", Star, Ship] },
         { "Island@5", ["Lanterns/#0|Pickup", "Lanterns/#1|Pickup", "Lanterns/#2|Pickup", "Lanterns/#3|Pickup",
-            "Lanterns/#4|Pickup", "Lanterns/#5|Pickup", "Night/" + Star] },
+            "Lanterns/#4|Pickup", "Lanterns/#5|Pickup", "Night/" + Ship, "Night/" + Star] },
         { "DragonPeak", ["Things/Dragon|Panel/Canvas/Wake", Star, Ship] },
         { "Pebblo_Playhouse", ["Easel|Board/Pots/Red"] },
     };
@@ -190,9 +191,9 @@ public sealed class HopTowardsTests
     static Vector3? AimNear(Pilot pilot, SceneObject thing, Vector3 foot, LayerMask seen)
     {
         var back = (pilot.Feet - foot).Flat().Normalised();
-        foreach (float short_ in new[] { 0, 0.5f, 1, 1.5f, 2, 2.5f, 3 })
+        foreach (float shortOf in new[] { 0, 0.5f, 1, 1.5f, 2, 2.5f, 3 })
         {
-            if (!Navigation.NearestPoint(foot + back * short_, 0.25f, out var aim))
+            if (!Navigation.NearestPoint(foot + back * shortOf, 0.25f, out var aim))
                 continue;
             var towards = aim - pilot.Eyes;
             if (!Physics.Raycast(new(pilot.Eyes, towards), out var first, towards.Length() + 0.1f, seen))
