@@ -7,7 +7,7 @@ public sealed partial class Pilot
 {
     const float PatienceSeconds = 5;
 
-    static SceneObject? UnderPointer => UiEvents.CurrentModule?.Pointer.CurrentRaycast.SceneObject.OrNull();
+    public static SceneObject? UnderPointer => UiEvents.CurrentModule?.Pointer.CurrentRaycast.SceneObject.OrNull();
     static bool HasFreePointer => HeadsetRuntime.IsInDialog || !HeadsetRuntime.IsDisplayOn;
 
     /// <summary>Points at a button or a clickable thing as soon as it is there to be pressed, and clicks.</summary>

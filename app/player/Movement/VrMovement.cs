@@ -12,6 +12,9 @@ public sealed class VrMovement : Component
     const float TurnDegrees = 90;
     const float DebugDoubleClickSeconds = 0.5f;
 
+    /// <summary>How far apart the spots lie that a landing without room for the head moves back over, in metres.</summary>
+    const float StepBack = 0.1f;
+
     [Designer(Required = true)] Transform tracerTransform = null!;
 
     /// <summary>The rig's root; without one, this object.</summary>
@@ -28,6 +31,20 @@ public sealed class VrMovement : Component
     [Designer(Required = true)] SceneObject pointerPrefab = null!;
     [Designer] bool allowRotation = true;
     [Designer] bool debugInput;
+
+    /// <summary>
+    /// What the eyes must not land inside nor against: a landing without room for them moves back towards the rig until it
+    /// has room. Without layers, a hop lands where the pointer shows.
+    /// </summary>
+    [Designer] LayerMask headRoomLayers;
+
+    /// <summary>
+    /// The eyes' height over the floor, and how far from them the nearest thing must stay: far enough that the hand, held a
+    /// little in front, is outside it too, so that its ray comes at the thing from without.
+    /// </summary>
+    [Designer] float eyeHeight = 1.2f;
+    [Designer] float headRadius = 0.45f;
+
     [Designer] public DesignerEvent OnPositionChanged = new();
     [Designer] public DesignerEvent OnTurned = new();
 
@@ -111,7 +128,8 @@ public sealed class VrMovement : Component
         (point, LandingAxis) = (Vector3.Zero, null);
         var ray = new Ray(tracerTransform.Position, tracerTransform.Forward);
         if (!Physics.SphereCast(ray, rayRadius, out var hit, layers: traceLayers)
-            || !Navigation.NearestPoint(hit.Point, TargetReach, out point))
+            || !Navigation.NearestPoint(hit.Point, TargetReach, out point)
+            || !MakeRoom(ref point))
             return false;
 
         if (collider.Exists())
@@ -121,6 +139,26 @@ public sealed class VrMovement : Component
         }
         return true;
     }
+
+    /// <summary>Moves a landing back along the way from the rig until the eyes have room there. False if they have none.</summary>
+    bool MakeRoom(ref Vector3 point)
+    {
+        if (HasRoom(point))
+            return true;
+
+        var (from, way) = (point, (movementComponent.Position - point).Flat());
+        float length = way.Length();
+        for (float back = StepBack; back < length; back += StepBack)
+            if (Navigation.NearestPoint(from + way * (back / length), TargetReach, out var nearer) && HasRoom(nearer))
+            {
+                point = nearer;
+                return true;
+            }
+        return false;
+    }
+
+    bool HasRoom(Vector3 point) =>
+        headRoomLayers.Bits == 0 || !Physics.AnyInSphere(point + Vector3.Up * eyeHeight, headRadius, headRoomLayers);
 
     void TeleportToPointer()
     {

@@ -13,6 +13,9 @@ public sealed class VRPhysicsRaycaster : Raycaster
 
     [Designer] public int sortOrder = 20;
 
+    /// <summary>What the pointer cannot see through, such as the floor: a thing behind it takes no press.</summary>
+    [Designer] LayerMask hiddenBehind;
+
     readonly List<RaycastHit> hits = [];
 
     public override Camera? eventCamera => _eventCamera.OrNull();
@@ -30,13 +33,16 @@ public sealed class VRPhysicsRaycaster : Raycaster
     public override void Raycast(PointerEventData eventData, List<RaycastResult> resultAppendList) =>
         Spherecast(eventData, resultAppendList, 0);
 
-    /// <summary>Appends every hit, nearest first. All of them carry the nearest one's point and normal.</summary>
+    /// <summary>Appends every hit short of what hides things, nearest first. All carry the nearest one's point and normal.</summary>
     public void Spherecast(PointerEventData eventData, List<RaycastResult> resultAppendList, float radius)
     {
         if (eventCamera is not { } camera || eventData.WorldRay is not { } ray)
             return;
 
-        Physics.SphereCastAll(ray, radius, hits, camera.FarClip - camera.NearClip, finalEventMask);
+        float length = camera.FarClip - camera.NearClip;
+        if (hiddenBehind.Bits != 0 && Physics.SphereCast(ray, radius, out var screen, length, hiddenBehind, triggers: false))
+            length = screen.Distance;
+        Physics.SphereCastAll(ray, radius, hits, length, finalEventMask);
         foreach (var hit in hits)
             resultAppendList.Add(new()
             {
