@@ -48,6 +48,34 @@ public sealed class FinaleTests
         Assert.Contains(Sound.Playing, clip => clip.AssetName == "sound/effects/not-yet");
     }
 
+    [Theory]
+    [InlineData(false, "What a lovely star!")]
+    [InlineData(true, "You have this one already! Another level has a new star.")]
+    public void AReplaysStarThatTheBagHoldsAlreadySaysSoInsteadOfBeingCelebrated(bool held, string words)
+    {
+        using var world = new TestWorld();
+        Assert.True(Arrival.At(world, "Mars"));
+        var pilot = new Pilot(world);
+        var star = Pilot.Find("Finale/Star/Pickup");
+        world.Get<LevelScript>("Finale").Send("TASK_DONE");
+        world.WaitUntil(() => star.IsActive, withinSeconds: 3);
+        if (held)
+        {
+            // As a save restores it: the same star, as another instance.
+            var copy = star.Get<DroppedItem>()!.Instance.GetItemTemplate().CreateItemInstance();
+            copy.SetInstanceID(star.Get<DroppedItem>()!.Instance.GetInstanceID());
+            GameState.Instance!.Player.Template.Inventory.DefaultBag.AddItem(copy);
+        }
+        int stars = GameState.Instance!.GetStars().Count;
+        pilot.GoTo(star, 3);
+        pilot.Press(star);
+        world.WaitUntil(() => Sound.SpokenWords?.StartsWith(words[..10]) == true, withinSeconds: 4);
+
+        Assert.StartsWith(words, Sound.SpokenWords);
+        Assert.Equal(held ? stars : stars + 1, GameState.Instance.GetStars().Count);
+        Assert.True(Pilot.Find("Finale/Ship/Open").IsActive);
+    }
+
     [Fact]
     public void AChildWhoHasHoppedRightUpToTheStarOrTheShipCanStillClickOnItAndHopAway()
     {

@@ -77,6 +77,24 @@ public sealed class PlayhouseTests
         Assert.False(world["Rewards/Present"].IsActive || world["Rewards/Promise"].IsActive);
     }
 
+    [Theory]
+    [InlineData(0, "Promise", "Three more stars")]
+    [InlineData(1, "Right/Sign", "Two more stars")]
+    [InlineData(2, "Left/Sign", "one more star")]
+    public void TheStandSaysHowManyMoreStarsThePresentNeeds(int stars, string thing, string words)
+    {
+        using var world = new TestWorld();
+        KorvaneGames.SaveManager.SaveDataToLocalStorage(Arrival.SaveWithStars(stars));
+        Assert.True(Arrival.At(world, "Pebblo_Playhouse"));
+        var pilot = new Pilot(world);
+        world.Wait(1);
+
+        pilot.Press($"/Rewards/{thing}");
+        world.Wait(0.3f);
+        Assert.Contains(words, Sound.SpokenWords);
+        Assert.Contains("win its star", Sound.SpokenWords);
+    }
+
     [Fact]
     public void NoToyCanBePutOutOfTheRoomOrOutOfSight()
     {
