@@ -59,7 +59,7 @@ public sealed class GreetingTests
         }
     }
 
-    static List<string> Listen(TestWorld world, float seconds)
+    internal static List<string> Listen(TestWorld world, float seconds)
     {
         List<string> heard = [];
         for (float end = Time.Now + seconds; Time.Now < end; world.Step())
