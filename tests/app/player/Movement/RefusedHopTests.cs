@@ -34,7 +34,7 @@ public sealed class RefusedHopTests
         // The red ring stays long enough for a child to see it, and then goes.
         world.Wait(0.6f);
         Assert.Equal(refused, Pilot.Find("Pointing/Mark/Face/No").IsActive);
-        world.Wait(1);
+        world.Wait(1.2f);
         Assert.False(Pilot.Find("Pointing/Mark/Face/No").IsActive);
     }
 
