@@ -85,7 +85,8 @@ void main() {
     seen += vec3(1.0, 0.92, 0.6) * (_Highlight * (0.14 + 0.6 * rim * rim));
 #endif
 #ifdef HAS_Blinking
-    seen *= 1.0 + _Blinking.x * (0.08 + 0.14 * sin(eye.w * 5.0));
+    // Breathes from dim to bright, which shows on the palest paper too, where brighter alone would not.
+    seen *= 1.0 + _Blinking.x * (0.04 + 0.32 * sin(eye.w * 4.0));
 #endif
 #ifdef HAS_MainTex
     at = uv * _Tiling.xy + _Tiling.zw;

@@ -39,7 +39,27 @@ public sealed class GreetingTests
         Assert.StartsWith("Welcome back", Assert.Single(Listen(world, 70)));
     }
 
-    static List<string> Listen(TestWorld world, float seconds)
+    [Theory]
+    [InlineData("MainMenu_VR")]
+    [InlineData("Menu")]
+    public void TheQuitQuestionIsAskedAloudEachTime(string place)
+    {
+        using var world = new TestWorld();
+        Assert.True(Arrival.At(world, place));
+        var pilot = new Pilot(world);
+        world.Wait(12);
+
+        for (int time = 0; time < 2; time++)
+        {
+            pilot.PressBack();
+            Assert.True(world.Get<Kits.Headset.BackButtonMenu>().IsAsking);
+            Assert.Contains("All done for today?", Listen(world, 1));
+            pilot.Press("Question/Card/Stay");
+            world.Wait(0.5f);
+        }
+    }
+
+    internal static List<string> Listen(TestWorld world, float seconds)
     {
         List<string> heard = [];
         for (float end = Time.Now + seconds; Time.Now < end; world.Step())

@@ -69,6 +69,37 @@ public sealed class WorkshopTests : IDisposable
         Assert.Equal(1, world.Get<Kits.LevelScripts.LevelScript>("Script").NumberOf("FITTED"));
     }
 
+    [Theory]
+    [InlineData("a full slot", true)]
+    [InlineData("the wrong slot", true)]
+    [InlineData("the frame below", true)]
+    [InlineData("the floor far away", false)]
+    public void APieceLetGoOffItsSlotSaysSoAndShowsWhereItBelongs(string where, bool answered)
+    {
+        Carry(pilot, Piece(2), Slot(2));
+        Grab(Piece(1).SceneObject);
+        pilot.LookAt(where switch
+        {
+            "a full slot" => Slot(2).Transform.Position,
+            "the wrong slot" => Slot(3).Transform.Position,
+            "the frame below" => Slot(5).Transform.Position + new Vector3(0, -1.3f, 0),
+            _ => new Vector3(2, 0, -2),
+        }, 0.3f);
+        pilot.ReleaseTrigger();
+        world.Wait(0.5f);
+
+        Assert.False(Piece(1).IsPlaced);
+        Assert.Equal(answered, Pilot.Find("Puzzle/Sun/Slot/Beckon/Ring").IsActive);
+        var script = world.Get<Kits.LevelScripts.LevelScript>("Script");
+        bool bounced = where == "the wrong slot";
+        Assert.Equal(answered && !bounced, script.NumberOf("MISSED") == 1);
+        Assert.Equal(bounced, script.NumberOf("MISFIT") == 1);
+        if (answered)
+            Assert.Contains(bounced ? "looks the same" : "over there", Sound.SpokenWords);
+        world.Wait(5);
+        Assert.False(Pilot.Find("Puzzle/Sun/Slot/Beckon/Ring").IsActive);
+    }
+
     [Fact]
     public void APieceTakenDuringAResetStaysInTheHand()
     {

@@ -77,6 +77,91 @@ public sealed class PlayhouseTests
         Assert.False(world["Rewards/Present"].IsActive || world["Rewards/Promise"].IsActive);
     }
 
+    [Theory]
+    [InlineData(0, "Promise", "Three more stars")]
+    [InlineData(1, "Right/Sign", "Two more stars")]
+    [InlineData(2, "Left/Sign", "one more star")]
+    public void TheStandSaysHowManyMoreStarsThePresentNeeds(int stars, string thing, string words)
+    {
+        using var world = new TestWorld();
+        KorvaneGames.SaveManager.SaveDataToLocalStorage(Arrival.SaveWithStars(stars));
+        Assert.True(Arrival.At(world, "Pebblo_Playhouse"));
+        var pilot = new Pilot(world);
+        world.Wait(1);
+
+        pilot.Press($"/Rewards/{thing}");
+        world.Wait(0.3f);
+        Assert.Contains(words, Sound.SpokenWords);
+        Assert.Contains("win its star", Sound.SpokenWords);
+    }
+
+    [Fact]
+    public void ThePresentIsAskedForUntilItIsOpenedAndOnlyThenTheEasel()
+    {
+        using var world = new TestWorld();
+        KorvaneGames.SaveManager.SaveDataToLocalStorage(Arrival.SaveWithStars(3));
+        Assert.True(Arrival.At(world, "Pebblo_Playhouse"));
+        var pilot = new Pilot(world);
+        var sparkles = (Present: world["Rewards/Present/Sparkle"], Easel: world["Easel/Sparkle"]);
+
+        var heard = GreetingTests.Listen(world, 45);
+        Assert.Contains(heard, line => line.Contains("Click the present"));
+        Assert.DoesNotContain(heard, line => line.Contains("easel"));
+        Assert.True(sparkles.Present.IsActive && !sparkles.Easel.IsActive);
+
+        pilot.Press("/Rewards/Present");
+        Assert.Contains(GreetingTests.Listen(world, 12), line => line.Contains("easel"));
+        Assert.True(sparkles.Easel.IsActive);
+    }
+
+    [Theory]
+    [InlineData("Walls", "WallPanel", "ColourPicker")]
+    [InlineData("Floor", "FloorPanel", "ColourPicker")]
+    [InlineData("Walls", "WallPanel", "WallPanel")]
+    [InlineData("Floor", "FloorPanel", "FloorPanel")]
+    public void EitherCloseButtonPutsAwayThePanelAndItsColours(string button, string panel, string closed)
+    {
+        using var world = new TestWorld();
+        Assert.True(Arrival.At(world, "Pebblo_Playhouse"));
+        var pilot = new Pilot(world);
+        world.Wait(2);
+        pilot.PressOnFloor(button);
+        Assert.True(Pilot.Find($"Hud/{panel}").IsActive && Pilot.Find("Hud/ColourPicker").IsActive);
+
+        pilot.Press($"Hud/{closed}/Card/Close");
+        Assert.False(Pilot.Find($"Hud/{panel}").IsActive || Pilot.Find("Hud/ColourPicker").IsActive);
+    }
+
+    [Fact]
+    public void AChosenWallBreathesPlainlyInTheWindow()
+    {
+        using var window = new TestWindow();
+        var world = window.World;
+        Assert.True(Arrival.At(world, "Pebblo_Playhouse"));
+        var pilot = new Pilot(world);
+        world.Wait(2);
+        pilot.PressOnFloor("Walls");
+        pilot.LookAt(world["Walls/North/Paper"].Transform.Position + new Vector3(0, 1.9f, 0));
+
+        // From its dimmest to its brightest, with the same look at the room before the wall is chosen: how far the pixels
+        // that change most, a thirtieth of the picture, change in brightness at the least.
+        float Change()
+        {
+            var first = window.Picture();
+            world.Wait(MathF.PI / 4);
+            var second = window.Picture();
+            var gaps = Enumerable.Range(0, first.Width * first.Height)
+                .Select(pixel => Enumerable.Range(0, 3).Sum(part => Math.Abs(first.Pixels[pixel * 4 + part] - second.Pixels[pixel * 4 + part])) / 3f)
+                .Order().ToArray();
+            return gaps[gaps.Length * 29 / 30] / 255f;
+        }
+        float unchosen = Change();
+        pilot.Click();
+        Assert.True(world.Get<Wallpaper>("Walls/North/Paper").Selected);
+        world.Wait(0.2f);
+        Assert.InRange(Change(), unchosen + 0.22f, 1);
+    }
+
     [Fact]
     public void NoToyCanBePutOutOfTheRoomOrOutOfSight()
     {

@@ -34,6 +34,27 @@ public sealed class StoneMeadowTests
         world.WaitUntil(GameState.Instance!.IsSpaceshipState, withinSeconds: 3);
     }
 
+    /// <summary>From the first hop the owl is 23 m away, and a child aims at the middle of what is seen, perch and all.</summary>
+    [Theory]
+    [InlineData("Owl", 0)]
+    [InlineData("Owl", 1)]
+    [InlineData("Rabbit", 0)]
+    [InlineData("Tortoise", 0)]
+    public void TheStaffWakesAnAnimalFromAfarWhereverItIsAimedAtIt(string animal, float height)
+    {
+        using var world = new TestWorld();
+        Assert.True(Arrival.At(world, "Meadow"));
+        var pilot = new Pilot(world);
+        pilot.TurnRight();
+        pilot.TurnLeft();
+        Assert.True(pilot.Hop(new(0.3f, 0, 2.4f)));
+        world.WaitUntil(() => Pilot.Find("Held/Staff").IsActive, withinSeconds: 5);
+
+        pilot.LookAt(world[$"Animals/{animal}"].Transform.Position + new Vector3(0, height, 0));
+        pilot.HoldTrigger();
+        world.WaitUntil(() => !world[$"Animals/{animal}/Mark"].IsActive, withinSeconds: 3);
+    }
+
     [Fact]
     public void ButterfliesAndFishAreStillInSightAfterTenMinutes()
     {

@@ -28,7 +28,30 @@ public sealed class RefusedHopTests
 
         Assert.Equal(hops, ringShown);
         Assert.Equal(hops, pilot.Feet != Vector3.Zero);
-        Assert.Equal(refused, Sound.Playing.Any(clip => clip.AssetName == "sound/effects/not-yet"));
+        Assert.Equal(refused, Sound.Playing.Any(clip => clip.AssetName == "sound/effects/cannot-hop"));
         Assert.Equal(refused, Pilot.Find("Pointing/Mark/Face").Get<ClipPlayer>()!.IsPlaying);
+
+        // The red ring stays long enough for a child to see it, and then goes.
+        world.Wait(0.6f);
+        Assert.Equal(refused, Pilot.Find("Pointing/Mark/Face/No").IsActive);
+        world.Wait(1.2f);
+        Assert.False(Pilot.Find("Pointing/Mark/Face/No").IsActive);
+    }
+
+    [Fact]
+    public void ARefusalIsAsLoudAsTheVoiceAndFarAboveTheMusic()
+    {
+        float refusal = Peak("sound/effects/cannot-hop"), voice = Peak("sound/voice/common/hello"), music = Peak("sound/music/meadow");
+        Assert.InRange(refusal, 0.8f * voice, 1);
+        Assert.True(refusal > 4 * music, $"{refusal} against the music's {music}");
+    }
+
+    static float Peak(string name)
+    {
+        using var world = new TestWorld("");
+        var clip = world.Load<AudioClip>(name);
+        var samples = clip.Unpack();
+        SpinWait.SpinUntil(() => samples.ReadyFrames == clip.Frames, 20_000);
+        return Enumerable.Range(0, clip.Frames).Max(frame => Math.Abs(samples[frame].X));
     }
 }
