@@ -3,8 +3,7 @@ namespace Kits.Colouring;
 /// <summary>A drawing to colour in: dark lines on opaque white. Whatever its lines enclose is a region.</summary>
 public sealed class ColouringPage : Asset
 {
-    static readonly Lock Turn = new();
-    static Task lastMade = Task.CompletedTask;
+    static readonly SemaphoreSlim OneAtATime = new(1);
 
     Task<RegionMap>? regions;
 
@@ -16,18 +15,25 @@ public sealed class ColouringPage : Asset
     /// <summary>Waits for the map if it is still being made.</summary>
     public RegionMap Regions => (regions ??= Task.FromResult(new RegionMap(Outline))).GetAwaiter().GetResult();
 
-    // The maps are made one after another on a thread of their own, while the rest of the scene is read, so that the reading
-    // does not wait for them; one at a time, memory holds only one map's working space.
+    // The maps are made on another thread while the rest of the scene is read, so that the reading does not wait for them; one
+    // at a time, so that memory holds only one map's working space.
     protected override void OnLoaded()
     {
         if (Outline is not { } outline)
             return;
 
-        lock (Turn)
+        regions = Task.Run(async () =>
         {
-            regions = lastMade.ContinueWith(_ => MapOf(outline), TaskScheduler.Default);
-            lastMade = regions;
-        }
+            await OneAtATime.WaitAsync();
+            try
+            {
+                return MapOf(outline);
+            }
+            finally
+            {
+                OneAtATime.Release();
+            }
+        });
     }
 
     /// <summary>The drawing's pixels, which nothing else reads, leave memory again as soon as the map holds what it needs.</summary>

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
@@ -34,8 +33,7 @@ public sealed class RegionMap
         var pixels = outline.PixelsToCopy;
         width = outline.Width;
         cells = new ushort[width * outline.Height];
-        // Pages are mapped one after another, so they can share the queue.
-        int[] queue = ArrayPool<int>.Shared.Rent(cells.Length);
+        int[] queue = new int[cells.Length];
 
         int found = 0;
         for (int pixel = 0; pixel < cells.Length && Count < Speck - 1; pixel++)
@@ -52,7 +50,6 @@ public sealed class RegionMap
                     cells[tiny] = Speck;
         }
         Spread(queue, 0, found, lines: default);
-        ArrayPool<int>.Shared.Return(queue);
 
         var ink = MemoryMarshal.Cast<byte, uint>(pixels);
         if (TryPairWithInk(ink) is { } pairs)
