@@ -29,7 +29,7 @@ public sealed class GlDevice : IGraphicsDevice
         var brush = new Brush(context, new Samplers(gl, IsSoftware));
         screen = Surface.OfWindow(context);
         shadows = new(context, brush);
-        objects = new(context, brush, shadows);
+        objects = new(context, brush, shadows, handsOverInParts: IsSoftware);
         effects = new(context, brush);
         gl.FrontFace(FrontFaceDirection.CW);
         gl.DepthFunc(DepthFunction.Lequal);

@@ -68,23 +68,40 @@ public sealed class RegionMap
 
     int RegionOf(int pixel) => inks is null ? kinds[cells[pixel]].Region : cells[pixel];
 
-    bool IsOpen(int pixel, ReadOnlySpan<byte> drawing) => cells[pixel] == None && drawing[pixel * 4 + 1] >= LineDarkness;
+    bool IsOpen(int pixel, ReadOnlySpan<byte> drawing) => Takes(cells, pixel, drawing);
 
     /// <summary>Lets the queued pixels pass their region on, nearest first. Returns the queue's new end.</summary>
     /// <param name="lines">The drawing whose lines stop them; without one, they take whatever has no region.</param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     int Spread(int[] queue, int next, int end, ReadOnlySpan<byte> lines)
     {
+        var cells = this.cells;
+        int lastRowStart = cells.Length - width;
+        ulong column = ulong.MaxValue / (uint)width + 1;
         for (; next < end; next++)
         {
-            int from = queue[next], x = from % width;
-            ReadOnlySpan<int> neighbours = [x > 0 ? from - 1 : -1, x < width - 1 ? from + 1 : -1, from - width, from + width];
-            foreach (int to in neighbours)
-                if ((uint)to < cells.Length && (lines.IsEmpty ? cells[to] is None or Speck : IsOpen(to, lines)))
-                    (cells[to], queue[end++]) = (cells[from], to);
+            int from = queue[next];
+            var (region, x) = (cells[from], ColumnOf(from, column));
+            if (x > 0 && Takes(cells, from - 1, lines))
+                (cells[from - 1], queue[end++]) = (region, from - 1);
+            if (x < width - 1 && Takes(cells, from + 1, lines))
+                (cells[from + 1], queue[end++]) = (region, from + 1);
+            if (from >= width && Takes(cells, from - width, lines))
+                (cells[from - width], queue[end++]) = (region, from - width);
+            if (from < lastRowStart && Takes(cells, from + width, lines))
+                (cells[from + width], queue[end++]) = (region, from + width);
         }
         return end;
     }
+
+    /// <summary>A pixel's x without a division, which would be most of the time that a pixel takes.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    int ColumnOf(int pixel, ulong column) => (int)((((column * (uint)pixel) >> 32) + 1) * (uint)width >> 32);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static bool Takes(ushort[] cells, int pixel, ReadOnlySpan<byte> lines) => lines.IsEmpty
+        ? cells[pixel] is None or Speck
+        : cells[pixel] == None && lines[pixel * 4 + 1] >= LineDarkness;
 
     /// <summary>Turns each pixel's region into the number of its pair of region and ink; null, as it was, if they are too many.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
