@@ -8,18 +8,32 @@ public sealed class EyeCatcher : Component
 
     [Designer] float seconds = 1.2f;
 
-    public void Catch()
+    public void Catch() => TurnTowards(this, Transform.Position, slack, seconds);
+
+    /// <summary>
+    /// Turns the rig about the up axis over some seconds, on a routine of the host, unless the eyes face the point to within
+    /// slack and nothing that lies flat on the screen covers it.
+    /// </summary>
+    internal static void TurnTowards(Component host, Vector3 point, float slack, float seconds)
     {
-        if (Player.Current is not { } player || Camera.Main?.Transform is not { } eyes)
+        if (Player.Current is not { } player || Camera.Main is not { } camera)
             return;
 
-        var way = Transform.Position - eyes.Position;
+        var eyes = camera.Transform;
+        var way = point - eyes.Position;
         float degrees = Maths.TurnBetween(eyes.Rotation.ToEuler().Y, MathF.Atan2(way.X, way.Z) / Maths.DegreesToRadians);
-        if (Math.Abs(degrees) > slack)
-            StartRoutine(Turn(player.Transform, degrees));
+        if (Math.Abs(degrees) > slack || IsCovered(camera, point))
+            host.StartRoutine(Turn(player.Transform, degrees, seconds));
     }
 
-    IEnumerator Turn(Transform rig, float degrees)
+    static bool IsCovered(Camera camera, Vector3 point)
+    {
+        var pixel = camera.WorldToScreen(point);
+        return pixel.Z > 0 && Scenes.FindAll<Canvas>()
+            .Any(canvas => canvas.CoveredPixels().Any(cover => cover.Pixels.Contains(pixel.AsVector2())));
+    }
+
+    static IEnumerator Turn(Transform rig, float degrees, float seconds)
     {
         var start = rig.Rotation;
         for (float share = 0; share < 1;)
