@@ -12,18 +12,22 @@ public sealed class EyeCatcher : Component
 
     /// <summary>
     /// Turns the rig about the up axis over some seconds, on a routine of the host, unless the eyes face the point to within
-    /// slack and nothing that lies flat on the screen covers it.
+    /// slack and nothing that lies flat on the screen covers it. The turn is taken afresh each frame from where the eyes then
+    /// look, so that a child who turns the head that way meanwhile is not swung past it.
     /// </summary>
     internal static void TurnTowards(Component host, Vector3 point, float slack, float seconds)
     {
         if (Player.Current is not { } player || Camera.Main is not { } camera)
             return;
 
-        var eyes = camera.Transform;
+        if (Math.Abs(DegreesTo(camera.Transform, point)) > slack || IsCovered(camera, point))
+            host.StartRoutine(Turn(player.Transform, camera.Transform, point, seconds));
+    }
+
+    static float DegreesTo(Transform eyes, Vector3 point)
+    {
         var way = point - eyes.Position;
-        float degrees = Maths.TurnBetween(eyes.Rotation.ToEuler().Y, MathF.Atan2(way.X, way.Z) / Maths.DegreesToRadians);
-        if (Math.Abs(degrees) > slack || IsCovered(camera, point))
-            host.StartRoutine(Turn(player.Transform, degrees, seconds));
+        return Maths.TurnBetween(eyes.Rotation.ToEuler().Y, MathF.Atan2(way.X, way.Z) / Maths.DegreesToRadians);
     }
 
     static bool IsCovered(Camera camera, Vector3 point)
@@ -33,14 +37,16 @@ public sealed class EyeCatcher : Component
             .Any(canvas => canvas.CoveredPixels().Any(cover => cover.Pixels.Contains(pixel.AsVector2())));
     }
 
-    static IEnumerator Turn(Transform rig, float degrees, float seconds)
+    /// <summary>Eases in and out: each frame covers the share of what is left that the smooth curve gives for that frame.</summary>
+    static IEnumerator Turn(Transform rig, Transform eyes, Vector3 point, float seconds)
     {
-        var start = rig.Rotation;
         for (float share = 0; share < 1;)
         {
             yield return null;
+            float before = Maths.Smooth(share);
             share = Math.Min(1, share + Time.Delta / seconds);
-            rig.Rotation = start * Rotations.Around(Vector3.Up, degrees * Maths.Smooth(share));
+            float step = (Maths.Smooth(share) - before) / (1 - before);
+            rig.Rotation = rig.Rotation * Rotations.Around(Vector3.Up, DegreesTo(eyes, point) * step);
         }
     }
 }

@@ -14,7 +14,7 @@ public sealed class ClickFitsLook : Component
 
     readonly List<Vector3> points = [];
     Vector3 least = new(float.MaxValue), most = new(float.MinValue);
-    float radius, nextMeasure;
+    float radius, straight, nextMeasure;
     bool outgrowsTarget;
 
     protected override void OnLateFrame()
@@ -42,10 +42,15 @@ public sealed class ClickFitsLook : Component
         var middle = (least + most) / 2;
         foreach (var point in points)
             radius = Math.Max(radius, (point - middle).Flat().Length());
+        // The shortest pill of that radius round every point: one beside the middle may lie above the round end's rim.
+        foreach (var point in points)
+        {
+            float side = (point - middle).Flat().Length();
+            straight = Math.Max(straight, Math.Abs(point.Y - middle.Y) - MathF.Sqrt(Math.Max(0, radius * radius - side * side)));
+        }
         pill.Centre = middle;
         pill.Radius = radius;
-        // The round ends reach half a radius past the look, so that its top and bottom edges are within them too.
-        pill.Height = Math.Max(most.Y - least.Y + radius, 2 * radius);
+        pill.Height = 2 * (straight + radius);
     }
 
     /// <summary>The corners of the meshes drawn of the thing, in its own space; a clickable thing inside it looks after itself.</summary>
