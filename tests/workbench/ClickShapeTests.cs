@@ -1,4 +1,5 @@
 using Workbench;
+using Zephlor.Pebblo;
 
 namespace Tests;
 
@@ -34,6 +35,12 @@ public sealed class ClickShapeTests
         {
             if (thing.Get<PointerEvents>() is null || Drawn(thing) is not { Count: > 0 } points)
                 continue;
+            // Only a hungry plant's stem and leaves are left out, so that the floor round her still takes hops.
+            if (thing.Get<ClickFitsLook>() is { Enabled: false })
+            {
+                Assert.True(thing.GetInParents<MartianPlant>() is not null, $"{thing.Path} leaves part of its look without a click");
+                continue;
+            }
 
             var middle = points.Aggregate(Vector3.Zero, (sum, point) => sum + point) / points.Count;
             var toEyes = (Camera.Main!.Transform.Position - middle).Flat().Normalised();

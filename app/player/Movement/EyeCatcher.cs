@@ -45,7 +45,8 @@ public sealed class EyeCatcher : Component
             yield return null;
             float before = Maths.Smooth(share);
             share = Math.Min(1, share + Time.Delta / seconds);
-            float step = (Maths.Smooth(share) - before) / (1 - before);
+            // Near its end the curve may round to 1 before the share does: then the rest is turned at once.
+            float step = before < 1 ? (Maths.Smooth(share) - before) / (1 - before) : 1;
             rig.Rotation = rig.Rotation * Rotations.Around(Vector3.Up, DegreesTo(eyes, point) * step);
         }
     }
