@@ -35,10 +35,12 @@ public sealed class ClickShapeTests
         {
             if (thing.Get<PointerEvents>() is null || Drawn(thing) is not { Count: > 0 } points)
                 continue;
-            // Only a hungry plant's stem and leaves are left out, so that the floor round her still takes hops.
+            // Only a hungry plant's stem and leaves, and the robot's feet and the top of his head, are left out, so that the
+            // floor beside them still takes hops.
             if (thing.Get<ClickFitsLook>() is { Enabled: false })
             {
-                Assert.True(thing.GetInParents<MartianPlant>() is not null, $"{thing.Path} leaves part of its look without a click");
+                Assert.True(thing.GetInParents<MartianPlant>() is not null || thing.Get<Robot>() is not null,
+                    $"{thing.Path} leaves part of its look without a click");
                 continue;
             }
 
