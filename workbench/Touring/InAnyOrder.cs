@@ -83,6 +83,7 @@ public static class InAnyOrder
         foreach (var colour in new[] { "Pink", "Yellow", "Purple" })
         {
             tour.WaitUntil(() => Stage("/Task") == colour);
+            tour.Wait(PicnicOnMars.ViewTurnsSeconds);
             pilot.LookAt($"/Plants/{colour}", 1);
             tour.WaitUntil(() => Stage("/Task") != colour, 25);
         }

@@ -29,14 +29,16 @@ public sealed record Naming(string Line, bool LeadsTheWay, Func<IEnumerable<Scen
         Led("island/click-twice", () => Shown("Chest")),
         Led("island/back-to-camp", Camp),
         Led("island/go-to-camp", Camp),
+        Ahead("island/more-bottles", () => Scenes.FindTagged("Bottle")),
+        Ahead("island/more-lanterns", () => Scenes.FindTagged("Lantern")),
 
         Led("mars/feed", Plants),
         Led("mars/how-to-feed", Plants),
         Led("mars/one-full", () => Plants().Where(plant => !plant.Get<MartianPlant>()!.IsAwaken)),
         Led("mars/two-full", () => Plants().Where(plant => !plant.Get<MartianPlant>()!.IsAwaken)),
-        Led("mars/pink", () => Shown("/Plants/Pink")),
-        Led("mars/yellow", () => Shown("/Plants/Yellow")),
-        Led("mars/purple", () => Shown("/Plants/Purple")),
+        Ahead("mars/pink", () => Shown("/Plants/Pink")),
+        Ahead("mars/yellow", () => Shown("/Plants/Yellow")),
+        Ahead("mars/purple", () => Shown("/Plants/Purple")),
         Ahead("mars/portal", () => Shown("/Portal")),
 
         Ahead("workshop/awake", () => Scenes.FindAll<Robot>().Select(robot => robot.SceneObject)),
@@ -46,6 +48,7 @@ public sealed record Naming(string Line, bool LeadsTheWay, Func<IEnumerable<Scen
         Ahead("dragon-peak/good-morning", Dragon),
         Led("dragon-peak/to-the-lookout", () => Shown("Things/Lookout")),
         Led("dragon-peak/send-her-up", Dragon),
+        Ahead("dragon-peak/the-ring", () => Shown("/Course/Hoop1")),
         Led("dragon-peak/to-the-rope", () => Shown("Things/Tether")),
         Led("dragon-peak/thank-you", () => Shown("Finale/Ship")),
     ];

@@ -1,8 +1,8 @@
 namespace Workbench;
 
 /// <summary>
-/// Whether the child's eyes make out a thing: it lies in the view, nothing solid stands between, and it is big enough on a
-/// window of 1280 x 720.
+/// Whether the child's eyes make out a thing: it lies in the view, nothing solid stands between, nothing that lies flat on the
+/// screen covers it, and it is big enough on a window of 1280 x 720.
 /// </summary>
 public static class Sight
 {
@@ -51,11 +51,23 @@ public static class Sight
         if (side < SmallestPixels)
             return $"{thing.Path} is only {side:0} pixels across";
 
-        int hidden = PointsAcross(outline, turn).Count(point => Blocker(eyes, point, thing) is not null);
+        var covers = Covers();
+        if (Cover(covers, middle) is { } over)
+            return $"{thing.Path} is under {over}";
+
+        int hidden = PointsAcross(outline, turn)
+            .Count(point => Blocker(eyes, point, thing) is not null || Cover(covers, view.OnWindow(point)) is not null);
         return hidden > HiddenAllowed
-            ? $"{thing.Path} is behind {Blocker(eyes, outline.Centre, thing) ?? "something"}"
+            ? $"{thing.Path} is behind {Blocker(eyes, outline.Centre, thing) ?? "the picture and words on the screen"}"
             : null;
     }
+
+    /// <summary>What lies flat on the screen over the thing: the task's picture, the stars, the captions, a hint.</summary>
+    static List<(Graphic Graphic, Rect Pixels)> Covers() =>
+        [.. Scenes.FindAll<Canvas>().Where(canvas => canvas.IsFlat).SelectMany(canvas => canvas.CoveredPixels())];
+
+    static string? Cover(List<(Graphic Graphic, Rect Pixels)> covers, Vector3 onWindow) =>
+        covers.FirstOrDefault(cover => cover.Pixels.Contains(onWindow.AsVector2())).Graphic?.SceneObject.Path;
 
     /// <summary>The box around the solid things drawn of it, or null if none is drawn. Sparkles and trails come and go.</summary>
     static Bounds? OutlineOf(SceneObject thing)

@@ -12,8 +12,14 @@ public sealed class Captions : Component
     /// <summary>Whether it serves the scenes that have a narrated stage, or all the others.</summary>
     [Designer] bool forTales;
 
-    /// <summary>Where the card goes while one of the HUD's windows is open, which it would otherwise cover; none to stay.</summary>
+    /// <summary>
+    /// Where the card goes while one of the HUD's windows is open, or while the eyes look up at something in the sky, either of
+    /// which it would otherwise cover; none to stay.
+    /// </summary>
     [Designer] Alignment? underWindows;
+
+    /// <summary>How far above level the eyes look, in degrees, before the card gives way to what they look at.</summary>
+    [Designer] float lookingUp = 8;
 
     Alignment? anchor;
     PlayerUI? hud;
@@ -28,6 +34,8 @@ public sealed class Captions : Component
         }
     }
 
+    bool IsLookingUp => Camera.Main?.Transform.Forward.Y > MathF.Sin(lookingUp * Maths.DegreesToRadians);
+
     protected override void OnFirstFrame()
     {
         anchor = card.Get<UiRect>()?.Anchor;
@@ -39,7 +47,7 @@ public sealed class Captions : Component
         string? words = forTales == IsTaleStaged ? Sound.SpokenWords : null;
         card.SetActive(words is not null);
         if (underWindows is not null && card.Get<UiRect>() is { } place)
-            place.Anchor = hud.OrNull()?.HasOpenWindow == true ? underWindows : anchor;
+            place.Anchor = hud.OrNull()?.HasOpenWindow == true || IsLookingUp ? underWindows : anchor;
         if (words is null || words == text.Value || text.Get<UiRect>() is not { } room)
             return;
 

@@ -44,6 +44,28 @@ public sealed class Canvas : UiRect, IBeforeDraw, IDrawable
         ? Screen.Size / 2 + Transform.ToLocal(point).AsVector2() * PixelsPerUnit
         : Viewer?.WorldToScreen(point).AsVector2() ?? default;
 
+    /// <summary>
+    /// The pixels that a flat canvas covers: each graphic that it laid out last, with its rectangle from the window's bottom
+    /// left. Graphics that are wholly see-through cover nothing.
+    /// </summary>
+    public IEnumerable<(Graphic Graphic, Rect Pixels)> CoveredPixels()
+    {
+        if (!IsFlat || !IsRunning)
+            yield break;
+
+        foreach (var placed in Contents.Placed.ToArray())
+        {
+            if (placed.Look.Alpha * placed.Graphic.Colour.A <= 0 || !placed.Graphic.IsRunning)
+                continue;
+            Vector2 a = Vector2.Transform(-placed.Size / 2, placed.Look.ToCanvas), b = Vector2.Transform(placed.Size / 2, placed.Look.ToCanvas);
+            var (min, max) = (Vector2.Min(a, b), Vector2.Max(a, b));
+            if (placed.Look.Clip is { } clip)
+                (min, max) = (Vector2.Max(min, clip.Min), Vector2.Min(max, clip.Max));
+            if (Vector2.LessThanAll(min, max))
+                yield return (placed.Graphic, Rect.Between(Screen.Size / 2 + min * PixelsPerUnit, Screen.Size / 2 + max * PixelsPerUnit));
+        }
+    }
+
     void IBeforeDraw.OnBeforeDraw()
     {
         if (IsFlat)

@@ -46,9 +46,13 @@ static class PicnicOnMars
     }
 
     /// <summary>Stays where it is, and watches the plant whose turn it is until the turn is over.</summary>
+    /// <summary>How long the game takes to turn the view to the plant whose turn it is to throw.</summary>
+    public const float ViewTurnsSeconds = 1.5f;
+
     static void Catch(Tour tour, string colour)
     {
         tour.WaitUntil(() => Stage == colour, what: $"the turn of {colour}");
+        tour.Wait(ViewTurnsSeconds);
         tour.Pilot.LookAt($"/Plants/{colour}", 1);
         tour.Picture($"{colour}-ball");
         tour.WaitUntil(() => Stage != colour, 25);
