@@ -36,13 +36,10 @@ public sealed class ClickShapeTests
             if (thing.Get<PointerEvents>() is null || Drawn(thing) is not { Count: > 0 } points)
                 continue;
             // Only a hungry plant's stem and leaves, and the robot's feet and the top of his head, are left out, so that the
-            // floor beside them still takes hops.
-            if (thing.Get<ClickFitsLook>() is { Enabled: false })
-            {
-                Assert.True(thing.GetInParents<MartianPlant>() is not null || thing.Get<Robot>() is not null,
-                    $"{thing.Path} leaves part of its look without a click");
+            // floor beside them still takes hops. Anything else without the extra shape must take the click with its ball.
+            if (thing.Get<ClickFitsLook>() is { Enabled: false } &&
+                (thing.GetInParents<MartianPlant>() is not null || thing.Get<Robot>() is not null))
                 continue;
-            }
 
             var middle = points.Aggregate(Vector3.Zero, (sum, point) => sum + point) / points.Count;
             var toEyes = (Camera.Main!.Transform.Position - middle).Flat().Normalised();
