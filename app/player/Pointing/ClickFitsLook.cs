@@ -2,21 +2,19 @@ namespace Zephlor.Pebblo;
 
 /// <summary>
 /// Makes a thing take a click wherever it is drawn. Where its ball of a target leaves parts of its look outside, such as a
-/// star's arms or a robot's head, a box round the whole look takes the click as well, whenever the ball does. A box along the
-/// thing's own axes keeps close to a look that is wide and short, where a pill round it would stand far above and beside it
-/// and take the double clicks meant for the floor there. A look that moves, such as a Martian who peeps out of his crater, is
-/// measured again now and then, and the box only grows.
+/// star's arms or a robot's head, a standing pill round the whole look takes the click as well, whenever the ball does. A look
+/// that moves, such as a Martian who peeps out of his crater, is measured again now and then, and the pill only grows.
 /// </summary>
 public sealed class ClickFitsLook : Component
 {
     const float SecondsBetweenMeasures = 1;
 
     [Designer(Required = true)] SphereCollider target = null!;
-    [Designer(Required = true)] BoxCollider box = null!;
+    [Designer(Required = true)] CapsuleCollider pill = null!;
 
     readonly List<Vector3> points = [];
     Vector3 least = new(float.MaxValue), most = new(float.MinValue);
-    float nextMeasure;
+    float radius, straight, nextMeasure;
     bool outgrowsTarget;
 
     protected override void OnLateFrame()
@@ -27,7 +25,7 @@ public sealed class ClickFitsLook : Component
             Measure();
         }
         if (outgrowsTarget)
-            box.Enabled = target.Enabled;
+            pill.Enabled = target.Enabled;
     }
 
     void Measure()
@@ -41,8 +39,18 @@ public sealed class ClickFitsLook : Component
         if (!outgrowsTarget)
             return;
 
-        box.Centre = (least + most) / 2;
-        box.Size = most - least;
+        var middle = (least + most) / 2;
+        foreach (var point in points)
+            radius = Math.Max(radius, (point - middle).Flat().Length());
+        // The shortest pill of that radius round every point: one beside the middle may lie above the round end's rim.
+        foreach (var point in points)
+        {
+            float side = (point - middle).Flat().Length();
+            straight = Math.Max(straight, Math.Abs(point.Y - middle.Y) - MathF.Sqrt(Math.Max(0, radius * radius - side * side)));
+        }
+        pill.Centre = middle;
+        pill.Radius = radius;
+        pill.Height = 2 * (straight + radius);
     }
 
     /// <summary>The corners of the meshes drawn of the thing, in its own space; a clickable thing inside it looks after itself.</summary>
