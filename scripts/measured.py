@@ -91,7 +91,9 @@ print(f"| loading one of the game's scenes (`loadMs`) | at most {spread(per_roun
       + "the slowest " + "/".join(sorted({max((l for n, l in scenes(bench).items() if n not in LEAD_ON),
                                                key=lambda l: l["loadMs"])["scene"] for bench in benches})) + " |")
 memory = lambda key: lambda s, w, b: w[key] / b["peakRssMb"]
+wandering = (f"{spread(per_round(memory('wanderingPeakRssMb')))} "
+             f"({spread(per_round(lambda s, w, b: w['wanderingPeakRssMb']), 0, ' MB')})"
+             if all("wanderingPeakRssMb" in whole(bench) for bench in benches) else "not reported by this bench")
 print("| peak memory (`peakRssMb`) over every scene with the sandbox, and (`wanderingPeakRssMb`) over fifty changes of "
       f"scene on the game's road, with the playhouse | {spread(per_round(memory('peakRssMb')))} times "
-      f"({spread(per_round(lambda s, w, b: w['peakRssMb']), 0, ' MB')}), and {spread(per_round(memory('wanderingPeakRssMb')))} "
-      f"({spread(per_round(lambda s, w, b: w['wanderingPeakRssMb']), 0, ' MB')}) |")
+      f"({spread(per_round(lambda s, w, b: w['peakRssMb']), 0, ' MB')}), and {wandering} |")
