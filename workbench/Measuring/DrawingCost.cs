@@ -15,7 +15,7 @@ sealed record DrawingCost(
     double LoadMs, double FrameMs, double FilteredFrameMs, double PlayFrameMs, double P99FrameMs, int Draws, int Triangles,
     int Views, int SettlingFrames, Sweep? Swept)
 {
-    const int GlanceFrames = 1, SweepFrames = 3, FramesAtEach = 7, FramesAtTheSlowest = 41, FramesPlayed = 100;
+    const int GlanceFrames = 2, SweepFrames = 3, FramesAtEach = 7, FramesAtTheSlowest = 41, FramesPlayed = 100;
 
     /// <summary>Seconds of frames in which play makes up its mind.</summary>
     const float Deciding = 2.5f;
@@ -32,7 +32,8 @@ sealed record DrawingCost(
         Time.Scale = 0.01f;
         var viewpoints = Viewpoints.OfScene();
         var grid = viewpoints.Grid;
-        var pick = ViewSearch.Heaviest(grid, view => Judge(view, GlanceFrames), view => Judge(view, FramesAtEach));
+        // A busy machine only ever adds to a frame, so the quicker of two says more about a view than either.
+        var pick = ViewSearch.Heaviest(grid, view => Glance(view), view => Judge(view, FramesAtEach));
         var sweep = sweeps ? Sweep.Of(grid, pick, view => Judge(view, SweepFrames), view => Judge(view, FramesAtTheSlowest))
             : null;
 
@@ -51,6 +52,12 @@ sealed record DrawingCost(
         var most = settled.Most;
         return new(loadMs, frameMs, filteredMs, playMs, p99Ms, most.Draws, most.Triangles, grid.Count,
             settled.MostSettlingFrames, sweep);
+
+        double Glance(View view)
+        {
+            viewpoints.Take(view);
+            return settled.Times(GlanceFrames)[0];
+        }
 
         double Judge(View view, int frames)
         {

@@ -4,7 +4,7 @@ namespace Workbench;
 public static class ViewSearch
 {
     /// <summary>Spots glanced from at first, spread over the floor.</summary>
-    public const int SpreadSpots = 16;
+    public const int SpreadSpots = 12;
 
     /// <summary>The heaviest views glanced at, around which the search glances again, and which it then looks at longer.</summary>
     public const int Finalists = 6;
