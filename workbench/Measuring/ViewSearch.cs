@@ -6,7 +6,7 @@ public static class ViewSearch
     /// <summary>Spots glanced from at first, spread over the floor.</summary>
     public const int SpreadSpots = 12;
 
-    /// <summary>The heaviest views glanced at, around which the search glances again, and which it then looks at longer.</summary>
+    /// <summary>The heaviest views glanced at, around which the search glances again, and then looks at longer.</summary>
     public const int Finalists = 6;
 
     const int NearestSpots = 4, MostClimbs = 5;

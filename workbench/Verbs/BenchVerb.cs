@@ -43,7 +43,8 @@ static class BenchVerb
                 ["settlingFrames"] = drawing.SettlingFrames
             };
             if (drawing.Swept is { } sweep)
-                (figures["sweepFrameMs"], figures["pickedFrameMs"], figures["pickRank"]) = (sweep.FrameMs, sweep.PickedMs, sweep.Rank);
+                (figures["sweepFrameMs"], figures["pickedFrameMs"], figures["pickRank"]) =
+                    (sweep.FrameMs, sweep.PickedMs, sweep.Rank);
             Print(figures);
             clean &= run.ReportProblems();
         }
@@ -99,7 +100,8 @@ static class BenchVerb
             throw new InvalidOperationException($"The bench could not reach the menu\n{Playthrough.Describe(run.Problems)}");
 
         var road = GameState.Instance!.GetAllLevels()
-            .SelectMany(level => new[] { level.SceneName, "SpaceTravel", level.StorySceneName, "Menu", "Pebblo_Playhouse", "Menu" })
+            .SelectMany(level =>
+                new[] { level.SceneName, "SpaceTravel", level.StorySceneName, "Menu", "Pebblo_Playhouse", "Menu" })
             .ToList();
         ForgetPeakRss();
         for (int change = 0; change < SceneChanges; change++)
@@ -108,7 +110,8 @@ static class BenchVerb
             string scene = road[change % road.Count];
             run.DrawsEveryFrame = false;
             if (!Arrival.FromAnywhere(run, scene))
-                throw new InvalidOperationException($"The bench could not go on to {scene}\n{Playthrough.Describe(run.Problems)}");
+                throw new InvalidOperationException(
+                    $"The bench could not go on to {scene}\n{Playthrough.Describe(run.Problems)}");
             run.DrawsEveryFrame = true;
             run.Step(5);
         }
