@@ -80,14 +80,15 @@ print("| draws and triangles in a settled frame | at most "
       f"{spread(per_round(most('draws', lambda l: l['draws'])), 0)} and "
       f"{spread(per_round(most('triangles', lambda l: l['triangles'])), 0)}, against 300 and 100,800 |")
 print("| a frame without drawing (`simMs`, `allocBytesPerFrame`) | at most "
-      f"{spread(per_round(most('simMs', lambda l: l['simMs'])))} ms and "
-      f"{spread(per_round(most('allocBytesPerFrame', lambda l: l['allocBytesPerFrame'])), 0)} bytes |")
+      f"{spread(per_round(most('simMs', lambda l: l['simMs'])), 2, ' ms')} and "
+      f"{spread(per_round(most('allocBytesPerFrame', lambda l: l['allocBytesPerFrame'])), 0, ' bytes')} |")
 print("| the first frame (`firstFrameMs`): the Loader's four draws, which show the title | "
-      f"{spread(per_round(lambda s, w, b: w['firstFrameMs'] / 1000), 1)} s, against "
-      f"{spread([b['firstFrameMs'] / 1000 for b in bares], 1)} s |")
-print(f"| from start to the title screen, the first menu (`titleMs`), of which 1 s is the Loader's own wait | {spread(per_round(lambda s, w, b: w['titleMs'] / 1000), 1)} s |")
+      f"{spread(per_round(lambda s, w, b: w['firstFrameMs'] / 1000), 1, ' s')}, against "
+      f"{spread([b['firstFrameMs'] / 1000 for b in bares], 1, ' s')} |")
+title = "from start to the title screen, the first menu (`titleMs`), of which 1 s is the Loader's own wait"
+print(f"| {title} | {spread(per_round(lambda s, w, b: w['titleMs'] / 1000), 1, ' s')} |")
 slowest_load = lambda s, w, b: max(l["loadMs"] for n, l in s.items() if n not in LEAD_ON) / 1000
-print(f"| loading one of the game's scenes (`loadMs`) | at most {spread(per_round(slowest_load))} s, "
+print(f"| loading one of the game's scenes (`loadMs`) | at most {spread(per_round(slowest_load), 2, ' s')}, "
       + "the slowest " + "/".join(sorted({max((l for n, l in scenes(bench).items() if n not in LEAD_ON),
                                                key=lambda l: l["loadMs"])["scene"] for bench in benches})) + " |")
 memory = lambda key: lambda s, w, b: w[key] / b["peakRssMb"]
