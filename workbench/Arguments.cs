@@ -12,7 +12,7 @@ sealed class Arguments : IDisposable
         foreach (string argument in arguments)
             if (argument.StartsWith("--"))
                 options[option = argument[2..]] = null;
-            else if (option is not (null or "all" or "around" or "real-loading"))
+            else if (option is not (null or "all" or "around" or "real-loading" or "sweep"))
                 (options[option], option) = (argument, null);
             else
                 Words.Add(argument);

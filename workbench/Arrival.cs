@@ -12,6 +12,9 @@ public static class Arrival
 {
     const string Bootstrap = "Bootstrap", Menu = "Menu";
 
+    /// <summary>Time enough for the fade and for the slowest scene to be read as the game reads it, in the background.</summary>
+    const float SecondsToReach = 10;
+
     static readonly string[] WithoutGameState = [PebbloGame.FirstScene, "MainMenu_VR", "Settings", Bootstrap, "Sandbox"];
 
     /// <summary>Every scene, and the further ways into those that have several.</summary>
@@ -46,6 +49,16 @@ public static class Arrival
         if (words[0] != Menu && !WithoutGameState.Contains(words[0]))
             Travel(GameState.Instance!, words[0], words.ElementAtOrDefault(1));
         return Reaches(run, words[0]);
+    }
+
+    /// <summary>Goes on from wherever the game state has got to, as play does: back to the menu, or on to the place.</summary>
+    public static bool FromAnywhere(Playthrough run, string place)
+    {
+        if (place != Menu)
+            return FromTheMenu(run, place);
+
+        GameState.Instance!.LoadMainMenu();
+        return Reaches(run, Menu);
     }
 
     /// <summary>A save in which every level is open.</summary>
@@ -83,7 +96,7 @@ public static class Arrival
 
     static bool Reaches(Playthrough run, string scene)
     {
-        for (float end = Time.Now + 3; Scenes.Active.Name != scene && Time.Now < end;)
+        for (float end = Time.Now + SecondsToReach; Scenes.Active.Name != scene && Time.Now < end;)
             run.Step();
         return Scenes.Active.Name == scene;
     }

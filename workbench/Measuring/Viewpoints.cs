@@ -2,28 +2,41 @@ using Kits.Headset;
 
 namespace Workbench;
 
-/// <summary>The views that a child can take in a scene: all round, from the arrival and from all over the floor.</summary>
-static class Viewpoints
+/// <summary>
+/// The views that a child can take in a scene: all round, from the arrival and from all over the floor. A flat screen has a
+/// single view.
+/// </summary>
+public sealed class Viewpoints
 {
-    const int Headings = 12, Spacing = 3, Reach = 60;
+    const int Spacing = 3, Reach = 60;
 
     static readonly float[] Pitches = [0, 20];
 
-    /// <summary>Each action puts the rig there. A flat screen has a single view.</summary>
-    public static List<Action> All()
+    readonly List<Vector3> spots;
+    readonly Transform? rig;
+    readonly Vector3 eyes;
+
+    Viewpoints(Transform? rig, Vector3 eyes, List<Vector3> spots) => (this.rig, this.eyes, this.spots) = (rig, eyes, spots);
+
+    /// <summary>Those of the active scene, its spots in the order of a walk from one to the nearest not yet visited.</summary>
+    public static Viewpoints OfScene()
     {
         if (Scenes.Find<TrackedHead>()?.Transform is not { } head)
-            return [() => { }];
+            return new(null, default, [default]);
 
-        var (rig, eyes) = (head.Root, head.Root.ToLocal(head.Position));
-        return
-        [
-            .. from feet in Floor(rig.Position).Prepend(rig.Position)
-               from pitch in Pitches
-               from heading in Enumerable.Range(0, Headings)
-               let turn = Rotations.FromEuler(pitch, heading * 360f / Headings, 0)
-               select new Action(() => rig.SetPose(feet + eyes - turn.Rotate(eyes), turn)),
-        ];
+        var rig = head.Root;
+        return new(rig, rig.ToLocal(head.Position), Walk([rig.Position, .. Floor(rig.Position)]));
+    }
+
+    public ViewGrid Grid => rig is null ? ViewGrid.Single : new(spots, Pitches.Length, ViewGrid.Headings);
+
+    public void Take(View view)
+    {
+        if (rig is null)
+            return;
+
+        var turn = Rotations.FromEuler(Pitches[view.Pitch], view.Heading * 360f / ViewGrid.Headings, 0);
+        rig.SetPose(spots[view.Spot] + eyes - turn.Rotate(eyes), turn);
     }
 
     /// <summary>The walkable points nearest to those of a grid; so its rim, from where most is seen, is well covered.</summary>
@@ -36,5 +49,19 @@ static class Viewpoints
                     && !found.Exists(other => Vector3.Distance(other, point) < Spacing * 0.8f))
                     found.Add(point);
         return found;
+    }
+
+    /// <summary>Short steps from one spot to the next leave the shadow map where it is more often than not.</summary>
+    static List<Vector3> Walk(List<Vector3> spots)
+    {
+        List<Vector3> walk = [spots[0]];
+        spots.RemoveAt(0);
+        while (spots.Count > 0)
+        {
+            var next = spots.MinBy(spot => Vector3.DistanceSquared(spot, walk[^1]));
+            walk.Add(next);
+            spots.Remove(next);
+        }
+        return walk;
     }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Desktop;
+using KorvaneGames;
 using Zephlor.Pebblo;
 
 namespace Workbench;
@@ -16,16 +17,17 @@ static class BenchVerb
         using var host = new DesktopHost();
         var (firstFrameMs, titleMs) = AsPlayed(host, arguments, FirstFrameAndTitleMs);
         var places = arguments.PlacesOrAll();
-        var drawings = places.ConvertAll(place => AsPlayed(host, arguments, run => DrawingCost.Of(run, host, place)));
+        bool sweeps = arguments.Has("sweep");
+        var drawings = places.ConvertAll(place => AsPlayed(host, arguments, run => DrawingCost.Of(run, host, place, sweeps)));
         long peakRssMb = PeakRssMb();
-        long laterPeakRssMb = AsPlayed(host, arguments, PeakRssMbAfterWandering);
+        long wanderingPeakRssMb = Wandering(host, arguments);
 
         bool clean = true;
         foreach (var (place, drawing) in places.Zip(drawings))
         {
             using var run = new Playthrough(arguments.NewSetup());
             var (simMs, allocBytesPerFrame) = RunningCost.Of(run, place);
-            Print(new()
+            Dictionary<string, object> figures = new()
             {
                 ["scene"] = place,
                 ["frameMs"] = drawing.FrameMs,
@@ -36,8 +38,14 @@ static class BenchVerb
                 ["triangles"] = drawing.Triangles,
                 ["simMs"] = simMs,
                 ["allocBytesPerFrame"] = allocBytesPerFrame,
-                ["loadMs"] = drawing.LoadMs
-            });
+                ["loadMs"] = drawing.LoadMs,
+                ["views"] = drawing.Views,
+                ["settlingFrames"] = drawing.SettlingFrames
+            };
+            if (drawing.Swept is { } sweep)
+                (figures["sweepFrameMs"], figures["pickedFrameMs"], figures["pickRank"]) =
+                    (sweep.FrameMs, sweep.PickedMs, sweep.Rank);
+            Print(figures);
             clean &= run.ReportProblems();
         }
 
@@ -46,7 +54,8 @@ static class BenchVerb
             ["firstFrameMs"] = firstFrameMs,
             ["titleMs"] = titleMs,
             ["peakRssMb"] = peakRssMb,
-            ["laterPeakRssMb"] = laterPeakRssMb,
+            ["laterPeakRssMb"] = Math.Max(peakRssMb, wanderingPeakRssMb),
+            ["wanderingPeakRssMb"] = wanderingPeakRssMb,
             ["scaleRatio"] = RunningCost.OfMovers(arguments.NewSetup(), 10_000) / RunningCost.OfMovers(arguments.NewSetup(), 1000)
         });
         return clean;
@@ -77,20 +86,40 @@ static class BenchVerb
 
     static double MillisecondsSinceStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
-    /// <summary>Changes scene again and again in one world, to show whether memory creeps up.</summary>
-    static long PeakRssMbAfterWandering(WindowedPlaythrough run)
+    /// <summary>
+    /// Goes the game's road again and again in one world, with the playhouse between levels, as play changes scene: through
+    /// the game's own states, the next scene read while the last one is shown. Returns the peak of memory on the way, which
+    /// shows whether it creeps up.
+    /// </summary>
+    static long Wandering(DesktopHost host, Arguments arguments)
     {
-        Arrival.At(run, "Menu");
-        var scenes = GameState.Instance!.GetAllLevels()
-            .SelectMany(level => new[] { level.SceneName, level.StorySceneName }).ToList();
-        run.DrawsEveryFrame = true;
+        using var run = new WindowedPlaythrough(host, host.Equip(arguments.NewSetup()), loadsAsTheGameDoes: true);
+        Quality.Level = Quality.Usual;
+        SaveManager.SaveDataToLocalStorage(Arrival.SaveWithStars(0));
+        if (!Arrival.At(run, "Menu"))
+            throw new InvalidOperationException($"The bench could not reach the menu\n{Playthrough.Describe(run.Problems)}");
+
+        var road = GameState.Instance!.GetAllLevels()
+            .SelectMany(level =>
+                new[] { level.SceneName, "SpaceTravel", level.StorySceneName, "Menu", "Pebblo_Playhouse", "Menu" })
+            .ToList();
+        ForgetPeakRss();
         for (int change = 0; change < SceneChanges; change++)
         {
-            run.Enter(scenes[change % scenes.Count]);
+            // Nothing is drawn on the way: the last scene is in the device already, and the next comes in with its first frame.
+            string scene = road[change % road.Count];
+            run.DrawsEveryFrame = false;
+            if (!Arrival.FromAnywhere(run, scene))
+                throw new InvalidOperationException(
+                    $"The bench could not go on to {scene}\n{Playthrough.Describe(run.Problems)}");
+            run.DrawsEveryFrame = true;
             run.Step(5);
         }
         return PeakRssMb();
     }
+
+    /// <summary>From here on the peak is that of what follows.</summary>
+    static void ForgetPeakRss() => File.WriteAllText("/proc/self/clear_refs", "5");
 
     static long PeakRssMb() => Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
 
