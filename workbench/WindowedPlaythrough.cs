@@ -7,6 +7,9 @@ public class WindowedPlaythrough : Playthrough
 {
     readonly DesktopHost host;
 
+    // One picture read again for each one saved: a tour saves dozens, and a new one each time would heap them up uncollected.
+    readonly Texture saved = new(1, 1);
+
     public WindowedPlaythrough(DesktopHost host, WorldSetup setup, bool loadsAsTheGameDoes = false)
         : base(setup with { Devices = [.. setup.Devices, host.Graphics] }, loadsAsTheGameDoes)
     {
@@ -34,7 +37,11 @@ public class WindowedPlaythrough : Playthrough
         return picture!;
     }
 
-    public void SavePicture(string path) => ContactSheet.Save(TakePicture(), path);
+    public void SavePicture(string path)
+    {
+        host.PlayFrame(World, FrameSeconds, beforeShowing: () => host.Graphics.ReadScreen(saved));
+        ContactSheet.Save(saved, path);
+    }
 
     public override void Dispose()
     {

@@ -104,10 +104,12 @@ public sealed class GlDevice : IGraphicsDevice
 
     public void Read(RenderTexture source, Texture into) => context.CopyOf(source).Surface.Read(into);
 
-    /// <summary>The frame that was drawn and not yet shown.</summary>
-    public Texture ReadScreen()
+    /// <summary>The frame that was drawn and not yet shown, in a new picture or, resized to fit, in one given.</summary>
+    public Texture ReadScreen(Texture? into = null)
     {
-        var picture = new Texture(Width, Height);
+        var picture = into ?? new Texture(Width, Height);
+        if (picture.Width != Width || picture.Height != Height)
+            picture.Resize(Width, Height);
         screen.Read(picture);
         return picture;
     }

@@ -74,21 +74,28 @@ sealed unsafe class Surface : GlResource
         Gl.BlitFramebuffer(left, low, right, high, left, low, right, high, what, BlitFramebufferFilter.Nearest);
     }
 
+    /// <summary>Reads the pixels straight into the picture, turned the right way up in place, so that no copy is made.</summary>
     public void Read(Texture into)
     {
         Bind();
-        byte[] read = new byte[into.Pixels.Length];
-        Gl.ReadPixels<byte>(0, 0, (uint)into.Width, (uint)into.Height, PixelFormat.Rgba, PixelType.UnsignedByte, read.AsSpan());
-        for (int i = 0; i < read.Length; i += 4)
+        var pixels = into.Pixels.AsSpan();
+        Gl.ReadPixels<byte>(0, 0, (uint)into.Width, (uint)into.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+        for (int i = 0; i < pixels.Length; i += 4)
             if (name == 0)
-                read[i + 3] = 255;
-            else if (read[i + 3] is > 0 and < 255 and var opacity)
+                pixels[i + 3] = 255;
+            else if (pixels[i + 3] is > 0 and < 255 and var opacity)
                 for (int channel = i; channel < i + 3; channel++)
-                    read[channel] = (byte)Math.Min(255, read[channel] * 255 / opacity);
+                    pixels[channel] = (byte)Math.Min(255, pixels[channel] * 255 / opacity);
 
         int row = into.Width * 4;
-        for (int y = 0; y < into.Height; y++)
-            Array.Copy(read, y * row, into.Pixels, (into.Height - 1 - y) * row, row);
+        Span<byte> swap = row <= 16384 ? stackalloc byte[row] : new byte[row];
+        for (int low = 0, high = into.Height - 1; low < high; low++, high--)
+        {
+            Span<byte> lower = pixels.Slice(low * row, row), upper = pixels.Slice(high * row, row);
+            lower.CopyTo(swap);
+            upper.CopyTo(lower);
+            swap.CopyTo(upper);
+        }
         into.Apply();
     }
 

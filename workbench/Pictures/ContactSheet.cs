@@ -8,7 +8,8 @@ static class ContactSheet
     public static void Save(Texture picture, string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        File.WriteAllBytes(path, picture.EncodePng());
+        using var file = File.Create(path);
+        picture.EncodePng(file);
     }
 
     /// <summary>The middle of each picture fills its cell.</summary>

@@ -82,10 +82,19 @@ public class Texture : GraphicsAsset
     /// <summary>Says how to read this picture again, as it now stands, from its file.</summary>
     internal void CanReadAgain(Func<Texture> read) => (readAgain, versionAsRead) = (read, Version);
 
-    public byte[] EncodePng() => WithPixmap(static pixmap =>
+    public byte[] EncodePng()
+    {
+        using var file = new MemoryStream();
+        EncodePng(file);
+        return file.ToArray();
+    }
+
+    /// <summary>Writes the picture as a PNG file into the stream, with no copy of the file in memory on the way.</summary>
+    public void EncodePng(Stream into) => WithPixmap(pixmap =>
     {
         using var data = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3))!;
-        return data.ToArray();
+        data.SaveTo(into);
+        return true;
     });
 
     /// <summary>Clears the picture at another size.</summary>

@@ -146,6 +146,18 @@ public sealed class PictureTests : IDisposable
     }
 
     [Fact]
+    public void TheScreenReadIntoAPictureOfAnotherSizeIsTheSameAsInANewOne()
+    {
+        window.Picture();
+        var fresh = window.Picture();
+        var used = new Texture(7, 3);
+        window.Host.PlayFrame(World.World, 0, beforeShowing: () => Assert.Same(used, window.Host.Graphics.ReadScreen(used)));
+
+        Assert.Equal((fresh.Width, fresh.Height), (used.Width, used.Height));
+        Assert.Equal(fresh.Pixels, used.Pixels);
+    }
+
+    [Fact]
     public void ADrawnPictureLetsGoOfItsPixelsAndReadsThemAgainUnlessChangedOrHandedOut()
     {
         const string Blue =
