@@ -116,6 +116,14 @@ public sealed class PictureTests : IDisposable
         Assert.Equal((false, true), (IsShaded(InBoxShadow), IsShaded(InBoxShadow + aside)));
         World["Box"].Transform.Position -= aside;
         Assert.Equal((true, false), (IsShaded(InBoxShadow), IsShaded(InBoxShadow + aside)));
+
+        // Having moved, it casts as a moving thing: its shadow stays while it stands still, and goes with it again.
+        Assert.Equal((true, false), (IsShaded(InBoxShadow), IsShaded(InBoxShadow + aside)));
+        World["Box"].Transform.Position += aside;
+        Assert.Equal((false, true), (IsShaded(InBoxShadow), IsShaded(InBoxShadow + aside)));
+        Assert.Equal((false, true), (IsShaded(InBoxShadow), IsShaded(InBoxShadow + aside)));
+        World["Box"].SetActive(false);
+        Assert.False(IsShaded(InBoxShadow + aside));
     }
 
     [Theory]
