@@ -5,10 +5,13 @@ namespace Desktop;
 
 /// <summary>
 /// Keeps two shadow maps, one of what rests and a copy of it with the moving things drawn in, and a third while the next one
-/// is drawn. While what moves stands still, the copy is left as it is.
+/// is drawn. While what moves stays within a fraction of a texel of where it was drawn, the copy is left as it is.
 /// </summary>
 sealed class ShadowPass(GlContext context, Brush brush)
 {
+    /// <summary>Far less than the blur of a shadow's edge.</summary>
+    const float StillTexels = 0.2f;
+
     const string Source = """
         #ifdef VERTEX
         layout(location = 0) in vec3 position;
@@ -43,7 +46,7 @@ sealed class ShadowPass(GlContext context, Brush brush)
         }
 
         shadows.ListMoving(casters);
-        if (!restingChanged && movingDrawnOn == whole && AsDrawn(casters, shadows.Matrix))
+        if (!restingChanged && movingDrawnOn == whole && AsDrawn(casters, shadows.Matrix, shadows.MetresPerTexel * StillTexels))
         {
             casters.Clear();
             return;
@@ -74,13 +77,13 @@ sealed class ShadowPass(GlContext context, Brush brush)
         return Surface.ShadowMap(context, size);
     }
 
-    bool AsDrawn(List<Draw> casters, in Matrix4x4 toMap)
+    bool AsDrawn(List<Draw> casters, in Matrix4x4 toMap, float metres)
     {
         if (casters.Count + 1 != movingDrawn.Count || movingDrawn[0].Matrix != toMap)
             return false;
 
         for (int i = 0; i < casters.Count; i++)
-            if (movingDrawn[i + 1] != Pose.Of(casters[i]))
+            if (!movingDrawn[i + 1].Holds(casters[i], metres))
                 return false;
         return true;
     }
@@ -158,5 +161,18 @@ sealed class ShadowPass(GlContext context, Brush brush)
     readonly record struct Pose(Mesh? Mesh, int Version, Cull Cull, Matrix4x4 Matrix)
     {
         public static Pose Of(in Draw caster) => new(caster.Mesh, caster.Mesh.Version, caster.Material.Cull, caster.Matrix);
+
+        /// <summary>True if the caster is the same, and no point of it is further than so many metres from where it was.</summary>
+        public bool Holds(in Draw caster, float metres)
+        {
+            if (caster.Mesh != Mesh || caster.Mesh.Version != Version || caster.Material.Cull != Cull)
+                return false;
+
+            var (box, change) = (caster.Mesh.Bounds, caster.Matrix - Matrix);
+            var half = box.Extents;
+            float most = Vector3.Transform(box.Centre, change).Length() + change.X.AsVector3().Length() * half.X
+                + change.Y.AsVector3().Length() * half.Y + change.Z.AsVector3().Length() * half.Z;
+            return most <= metres;
+        }
     }
 }
