@@ -5,10 +5,13 @@ namespace Desktop;
 
 /// <summary>
 /// Keeps two shadow maps, one of what rests and a copy of it with the moving things drawn in, and a third while the next one
-/// is drawn.
+/// is drawn. While what moves stays within a fraction of a texel of where it was drawn, the copy is left as it is.
 /// </summary>
 sealed class ShadowPass(GlContext context, Brush brush)
 {
+    /// <summary>Far less than the blur of a shadow's edge.</summary>
+    const float StillTexels = 0.2f;
+
     const string Source = """
         #ifdef VERTEX
         layout(location = 0) in vec3 position;
@@ -22,7 +25,8 @@ sealed class ShadowPass(GlContext context, Brush brush)
     readonly GL gl = context.Gl;
     readonly List<Draw> casters = [];
     readonly List<Rectangle> drawnOver = [];
-    Surface? resting, whole, next;
+    readonly List<Pose> movingDrawn = [];
+    Surface? resting, whole, next, movingDrawnOn;
     Matrix4x4? nextBegunFor;
 
     public uint Map => whole!.DepthTexture;
@@ -34,15 +38,24 @@ sealed class ShadowPass(GlContext context, Brush brush)
         resting = Sized(resting, shadows.Size);
         whole = Sized(whole, shadows.Size);
         gl.DepthMask(true);
-        if (shadows.NextMatrix is { } matrix)
-            GoOnWithNext(shadows, matrix);
+        bool restingChanged = shadows.NextMatrix is { } matrix && GoOnWithNext(shadows, matrix);
         if (shadows.TakeStale(casters) is { } stale)
+        {
             Redraw(resting, shadows.Matrix, TexelsOf(stale, shadows.Size));
+            restingChanged = true;
+        }
+
+        shadows.ListMoving(casters);
+        if (!restingChanged && movingDrawnOn == whole && AsDrawn(casters, shadows.Matrix, shadows.MetresPerTexel * StillTexels))
+        {
+            casters.Clear();
+            return;
+        }
+
         foreach (var part in drawnOver)
             resting.CopyTo(whole, ClearBufferMask.DepthBufferBit, part);
         drawnOver.Clear();
-
-        shadows.ListMoving(casters);
+        Remember(casters, shadows.Matrix);
         foreach (var caster in casters)
             MarkDrawnOver(TexelsOf(caster.Bounds.Transformed(shadows.Matrix), shadows.Size));
         DrawCasters(whole, shadows.Matrix);
@@ -64,7 +77,29 @@ sealed class ShadowPass(GlContext context, Brush brush)
         return Surface.ShadowMap(context, size);
     }
 
-    void GoOnWithNext(SunShadows shadows, Matrix4x4 matrix)
+    bool AsDrawn(List<Draw> casters, in Matrix4x4 toMap, float metres)
+    {
+        if (casters.Count + 1 != movingDrawn.Count || movingDrawn[0].Matrix != toMap)
+            return false;
+
+        for (int i = 0; i < casters.Count; i++)
+            if (!movingDrawn[i + 1].Holds(casters[i], metres))
+                return false;
+        return true;
+    }
+
+    /// <summary>The map's own matrix first, and then each caster's pose.</summary>
+    void Remember(List<Draw> casters, in Matrix4x4 toMap)
+    {
+        movingDrawnOn = whole;
+        movingDrawn.Clear();
+        movingDrawn.Add(new(null, 0, default, toMap));
+        foreach (var caster in casters)
+            movingDrawn.Add(Pose.Of(caster));
+    }
+
+    /// <summary>True once the next map has taken over.</summary>
+    bool GoOnWithNext(SunShadows shadows, Matrix4x4 matrix)
     {
         next = Sized(next, shadows.Size);
         next.Bind();
@@ -75,11 +110,12 @@ sealed class ShadowPass(GlContext context, Brush brush)
         DrawCasters(next, matrix);
         nextBegunFor = finished ? null : matrix;
         if (!finished)
-            return;
+            return false;
 
         resting?.Dispose();
         (resting, next) = (next, null);
         MarkDrawnOver(new(0, 0, shadows.Size, shadows.Size));
+        return true;
     }
 
     void MarkDrawnOver(Rectangle part)
@@ -119,5 +155,24 @@ sealed class ShadowPass(GlContext context, Brush brush)
         }
         gl.Disable(EnableCap.PolygonOffsetFill);
         casters.Clear();
+    }
+
+    /// <summary>All that decides where a caster's shadow falls.</summary>
+    readonly record struct Pose(Mesh? Mesh, int Version, Cull Cull, Matrix4x4 Matrix)
+    {
+        public static Pose Of(in Draw caster) => new(caster.Mesh, caster.Mesh.Version, caster.Material.Cull, caster.Matrix);
+
+        /// <summary>True if the caster is the same, and no point of it is further than so many metres from where it was.</summary>
+        public bool Holds(in Draw caster, float metres)
+        {
+            if (caster.Mesh != Mesh || caster.Mesh.Version != Version || caster.Material.Cull != Cull)
+                return false;
+
+            var (box, change) = (caster.Mesh.Bounds, caster.Matrix - Matrix);
+            var half = box.Extents;
+            float most = Vector3.Transform(box.Centre, change).Length() + change.X.AsVector3().Length() * half.X
+                + change.Y.AsVector3().Length() * half.Y + change.Z.AsVector3().Length() * half.Z;
+            return most <= metres;
+        }
     }
 }

@@ -116,6 +116,24 @@ public sealed class PictureTests : IDisposable
         Assert.Equal((false, true), (IsShaded(InBoxShadow), IsShaded(InBoxShadow + aside)));
         World["Box"].Transform.Position -= aside;
         Assert.Equal((true, false), (IsShaded(InBoxShadow), IsShaded(InBoxShadow + aside)));
+
+        // Having moved, it casts as a moving thing: its shadow stays while it stands still, and goes with it again.
+        Assert.Equal((true, false), (IsShaded(InBoxShadow), IsShaded(InBoxShadow + aside)));
+        World["Box"].Transform.Position += aside;
+        Assert.Equal((false, true), (IsShaded(InBoxShadow), IsShaded(InBoxShadow + aside)));
+        Assert.Equal((false, true), (IsShaded(InBoxShadow), IsShaded(InBoxShadow + aside)));
+        World["Box"].SetActive(false);
+        Assert.False(IsShaded(InBoxShadow + aside));
+
+        // Steps far smaller than a texel of the map add up, and the shadow follows them back.
+        World["Box"].SetActive(true);
+        float step = Engine.World.Service<SunShadows>().MetresPerTexel * 0.1f;
+        for (float gone = 0; gone < aside.Z; gone += step)
+        {
+            World["Box"].Transform.Position -= aside * (step / aside.Z);
+            window.Host.PlayFrame(World.World, 0);
+        }
+        Assert.Equal((true, false), (IsShaded(InBoxShadow), IsShaded(InBoxShadow + aside)));
     }
 
     [Theory]
