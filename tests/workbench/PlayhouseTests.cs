@@ -67,9 +67,7 @@ public sealed class PlayhouseTests
     public void SixStarsBuyTheHorseAndThenTheRocket()
     {
         using var world = new TestWorld();
-        KorvaneGames.SaveManager.SaveDataToLocalStorage(Arrival.SaveWithStars(6));
-        Assert.True(Arrival.At(world, "Pebblo_Playhouse"));
-        var pilot = new Pilot(world);
+        var pilot = ArriveWithStars(world, 6);
 
         foreach (string thing in (string[])["Present", "Left/Horse", "Present", "Right/Rocket"])
             pilot.Press($"/Rewards/{thing}");
@@ -84,9 +82,7 @@ public sealed class PlayhouseTests
     public void TheStandSaysHowManyMoreStarsThePresentNeeds(int stars, string thing, string words)
     {
         using var world = new TestWorld();
-        KorvaneGames.SaveManager.SaveDataToLocalStorage(Arrival.SaveWithStars(stars));
-        Assert.True(Arrival.At(world, "Pebblo_Playhouse"));
-        var pilot = new Pilot(world);
+        var pilot = ArriveWithStars(world, stars);
         world.Wait(1);
 
         pilot.Press($"/Rewards/{thing}");
@@ -99,9 +95,7 @@ public sealed class PlayhouseTests
     public void ThePresentIsAskedForUntilItIsOpenedAndOnlyThenTheEasel()
     {
         using var world = new TestWorld();
-        KorvaneGames.SaveManager.SaveDataToLocalStorage(Arrival.SaveWithStars(3));
-        Assert.True(Arrival.At(world, "Pebblo_Playhouse"));
-        var pilot = new Pilot(world);
+        var pilot = ArriveWithStars(world, 3);
         var sparkles = (Present: world["Rewards/Present/Sparkle"], Easel: world["Easel/Sparkle"]);
 
         var heard = GreetingTests.Listen(world, 45);
@@ -187,5 +181,13 @@ public sealed class PlayhouseTests
         return lookouts.Select(place => new Vector3(place.X, 1.2f, place.Y)).Any(eyes =>
             Physics.Raycast(new Ray(eyes, toy.Bounds.Centre - eyes), out var hit, 12, LayerMask.All, false)
             && hit.Body is not null);
+    }
+
+    /// <summary>Enters the playhouse from a save that holds so many stars.</summary>
+    static Pilot ArriveWithStars(TestWorld world, int stars)
+    {
+        KorvaneGames.SaveManager.SaveDataToLocalStorage(Arrival.SaveWithStars(stars));
+        Assert.True(Arrival.At(world, "Pebblo_Playhouse"));
+        return new Pilot(world);
     }
 }

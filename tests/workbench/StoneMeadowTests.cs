@@ -11,12 +11,7 @@ public sealed class StoneMeadowTests
     public void AChildWhoRushesAheadAndWakesTheAnimalsBackwardsTakesTheStarAndBoardsByGaze()
     {
         using var world = new TestWorld();
-        Assert.True(Arrival.At(world, "Meadow"));
-        var pilot = new Pilot(world);
-        pilot.TurnRight();
-        pilot.TurnLeft();
-        Assert.True(pilot.Hop(new(0.3f, 0, 2.4f)));
-        Assert.True(Pilot.Find("Held/Staff").IsActive);
+        var pilot = TurnAndHopForTheStaff(world);
 
         pilot.HoldTrigger();
         foreach (string animal in new[] { "Owl", "Rabbit", "Tortoise" })
@@ -43,12 +38,7 @@ public sealed class StoneMeadowTests
     public void TheStaffWakesAnAnimalFromAfarWhereverItIsAimedAtIt(string animal, float height)
     {
         using var world = new TestWorld();
-        Assert.True(Arrival.At(world, "Meadow"));
-        var pilot = new Pilot(world);
-        pilot.TurnRight();
-        pilot.TurnLeft();
-        Assert.True(pilot.Hop(new(0.3f, 0, 2.4f)));
-        world.WaitUntil(() => Pilot.Find("Held/Staff").IsActive, withinSeconds: 5);
+        var pilot = TurnAndHopForTheStaff(world);
 
         pilot.LookAt(world[$"Animals/{animal}"].Transform.Position + new Vector3(0, height, 0));
         pilot.HoldTrigger();
@@ -85,5 +75,17 @@ public sealed class StoneMeadowTests
         pilot.GoTo("HomeSign");
         pilot.Press("HomeSign");
         world.WaitUntil(() => GameState.Instance!.IsInMainMenuScene(), withinSeconds: 10);
+    }
+
+    /// <summary>What the level first asks: a turn each way and a hop, after which the staff is in the hand.</summary>
+    static Pilot TurnAndHopForTheStaff(TestWorld world)
+    {
+        Assert.True(Arrival.At(world, "Meadow"));
+        var pilot = new Pilot(world);
+        pilot.TurnRight();
+        pilot.TurnLeft();
+        Assert.True(pilot.Hop(new(0.3f, 0, 2.4f)));
+        world.WaitUntil(() => Pilot.Find("Held/Staff").IsActive, withinSeconds: 5);
+        return pilot;
     }
 }
