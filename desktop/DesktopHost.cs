@@ -7,7 +7,7 @@ namespace Desktop;
 public sealed class DesktopHost : IDisposable
 {
     readonly SpareTime spareTime = new();
-    readonly Housekeeping housekeeping = new();
+    readonly Housekeeping housekeeping;
     WindowInput? input;
     SoundCard? soundCard;
     volatile bool terminated;
@@ -17,6 +17,7 @@ public sealed class DesktopHost : IDisposable
         WarmUp.Begin();
         Window = new Window("Pebblo");
         Graphics = new GlDevice(Window);
+        housekeeping = new(Graphics);
     }
 
     public Window Window { get; }

@@ -3,19 +3,24 @@ using System.Runtime.InteropServices;
 namespace Desktop;
 
 /// <summary>
-/// Gives memory back after each change of scene: the pixels of pictures that their files can give again, and what loading has
-/// left. Play makes next to no garbage, so that would otherwise lie there until the next load adds to it.
+/// Gives memory back after each change of scene: the pixels of pictures that their files can give again, the shaders' variants
+/// that neither the last scene nor the first frame of this one drew with, and what loading has left. Play makes little
+/// garbage, so that would otherwise lie there until the next load adds to it; and since the next scene is read while the last
+/// is shown, what a scene has left in play (the playhouse's painting, say) is given back as soon as the next begins to load.
 /// </summary>
 sealed unsafe class Housekeeping
 {
     const int TrimThreshold = -1, MapThreshold = -3;
 
     readonly delegate* unmanaged<nuint, int> trimHeap = (delegate* unmanaged<nuint, int>)FromLinuxAllocator("malloc_trim");
+    readonly GlDevice graphics;
     Scene? lastScene;
+    bool wasLoading;
 
     /// <summary>Left alone, Linux's allocator soon puts even large blocks on its heap, where the driver's leave holes.</summary>
-    public Housekeeping()
+    public Housekeeping(GlDevice graphics)
     {
+        this.graphics = graphics;
         var setOption = (delegate* unmanaged<int, int, int>)FromLinuxAllocator("mallopt");
         if (setOption is null)
             return;
@@ -26,12 +31,15 @@ sealed unsafe class Housekeeping
 
     public void AfterFrame()
     {
-        if (lastScene != Scenes.Active)
+        bool changed = lastScene != Scenes.Active, beganLoading = Scenes.IsLoading && !wasLoading;
+        if (changed)
         {
             World.Current.Content.LetGoOfPictures();
-            GiveBack();
+            graphics.LetGoOfUnusedVariants();
         }
-        lastScene = Scenes.Active;
+        if (changed || beganLoading)
+            GiveBack();
+        (lastScene, wasLoading) = (Scenes.Active, Scenes.IsLoading);
     }
 
     /// <summary>Collects what is no longer used and hands the free memory back.</summary>

@@ -98,3 +98,9 @@ wandering = (f"{spread(per_round(memory('wanderingPeakRssMb')))} "
 print("| peak memory (`peakRssMb`) over every scene with the sandbox, and (`wanderingPeakRssMb`) over fifty changes of "
       f"scene on the game's road, with the playhouse | {spread(per_round(memory('peakRssMb')))} times "
       f"({spread(per_round(lambda s, w, b: w['peakRssMb']), 0, ' MB')}), and {wandering} |")
+tour = lambda leg: [int(next(word for word in (folder / f"tour-{n}-{leg}.txt").read_text().split() if word.isdigit()))
+                    for n in range(1, rounds + 1)]
+tour_ratio = lambda leg: [mb / bare["peakRssMb"] for mb, bare in zip(tour(leg), bares)]
+print("| peak memory as play spends it: the tour in the window, loading and drawing as the game does (`tour --real-loading`), "
+      f"in its playhouse leg and in the whole game | {spread(tour_ratio('playhouse'))} times "
+      f"({spread(tour('playhouse'), 0, ' MB')}), and {spread(tour_ratio('whole'))} ({spread(tour('whole'), 0, ' MB')}) |")

@@ -2,7 +2,10 @@ using Desktop;
 
 namespace Workbench;
 
-/// <summary>A playthrough in the window. To be quick it draws only the frames that are asked for.</summary>
+/// <summary>
+/// A playthrough in the window. To be quick it draws only the frames that are asked for. It draws at the best quality,
+/// unless it loads as the game does: then it also draws at the quality that the game chooses for the device.
+/// </summary>
 public class WindowedPlaythrough : Playthrough
 {
     readonly DesktopHost host;
@@ -14,7 +17,8 @@ public class WindowedPlaythrough : Playthrough
         : base(setup with { Devices = [.. setup.Devices, host.Graphics] }, loadsAsTheGameDoes)
     {
         this.host = host;
-        Quality.Level = Quality.Good;
+        if (!loadsAsTheGameDoes)
+            Quality.Level = Quality.Good;
     }
 
     public bool DrawsEveryFrame { get; set; }

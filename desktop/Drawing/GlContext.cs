@@ -6,10 +6,29 @@ namespace Desktop;
 /// <summary>OpenGL, and the way from each asset to its up-to-date copy there.</summary>
 sealed class GlContext(GL gl)
 {
+    readonly List<WeakReference<GlShader>> shaders = [];
+
     public GL Gl { get; } = gl;
     public ConcurrentQueue<GlResource> Released { get; } = [];
     public int ResourceCount { get; set; }
     public (int Draws, int Triangles) Cost { get; set; }
+
+    /// <summary>Those not yet deleted. One that is forgotten drops out, as its finalizer lets it go.</summary>
+    public IEnumerable<GlShader> Shaders
+    {
+        get
+        {
+            shaders.RemoveAll(static reference => !reference.TryGetTarget(out _));
+            foreach (var reference in shaders)
+                if (reference.TryGetTarget(out var shader))
+                    yield return shader;
+        }
+    }
+
+    public void Remember(GlShader shader) => shaders.Add(new(shader));
+
+    public void Forget(GlShader deleted) =>
+        shaders.RemoveAll(reference => !reference.TryGetTarget(out var shader) || shader == deleted);
 
     public GlMesh CopyOf(Mesh mesh) => CopyOf(mesh, static (context, _) => new GlMesh(context)).Update(mesh);
 

@@ -49,8 +49,11 @@ public sealed class GlDevice : IGraphicsDevice
     /// <summary>The calls and triangles of this frame: its pictures, their shadows and their effects.</summary>
     public (int Draws, int Triangles) Cost => context.Cost;
 
-    /// <summary>How many meshes, pictures, shaders and buffers OpenGL holds.</summary>
+    /// <summary>How many meshes, pictures, shaders, their variants and buffers OpenGL holds.</summary>
     public int ResourceCount => context.ResourceCount;
+
+    /// <summary>How many variants of shaders are compiled.</summary>
+    public int VariantCount => context.Shaders.Sum(shader => shader.VariantCount);
 
     public void BeginFrame(bool wanted)
     {
@@ -67,6 +70,13 @@ public sealed class GlDevice : IGraphicsDevice
 
     /// <summary>Frees at once what was let go, as the next frame would.</summary>
     public void DeleteReleased() => context.DeleteReleased();
+
+    /// <summary>Deletes the shaders' variants that no draw has used since the last call; a draw that wants one again compiles it.</summary>
+    public void LetGoOfUnusedVariants()
+    {
+        foreach (var shader in context.Shaders)
+            shader.LetGoOfUnused();
+    }
 
     public void Draw(DrawList list)
     {

@@ -32,6 +32,9 @@ sealed unsafe class GlProgram
     /// <summary>The pass whose camera and light it was last given.</summary>
     public int Pass { get; set; } = -1;
 
+    /// <summary>A draw has asked for it since its shader last let go of the unused.</summary>
+    public bool WasUsed { get; set; } = true;
+
     public void Set(string name, float value)
     {
         if (locations.TryGetValue(name, out int location))

@@ -5,7 +5,7 @@ namespace Desktop;
 
 /// <summary>
 /// The variants of a shader, each compiled when first needed with no more in it than its draws use. A property that is set
-/// defines <c>HAS_Name</c>.
+/// defines <c>HAS_Name</c>. Each variant counts as one of the context's resources.
 /// </summary>
 sealed class GlShader : GlResource
 {
@@ -19,7 +19,10 @@ sealed class GlShader : GlResource
         switches = [.. shader.Properties.Where(property => Mentions($"HAS{property.Name}"))];
         Known = Enum.GetValues<Features>().Where(feature => Mentions(DefineOf(feature)))
             .Aggregate(Features.None, (all, one) => all | one);
+        context.Remember(this);
     }
+
+    public int VariantCount => variants.Count;
 
     /// <summary>The features that make a difference to this shader.</summary>
     public Features Known { get; }
@@ -37,14 +40,38 @@ sealed class GlShader : GlResource
 
         features &= Known;
         if (!variants.TryGetValue((features, bits), out var program))
+        {
             variants[(features, bits)] = program = Compile(features, bits);
+            Context.ResourceCount++;
+        }
+        program.WasUsed = true;
         return program;
+    }
+
+    /// <summary>
+    /// Deletes the variants that no draw has asked for since the last call. A shader that scenes share would otherwise keep
+    /// a variant for every kind of draw that any scene has made, and the driver keeps a good deal for each.
+    /// </summary>
+    public void LetGoOfUnused()
+    {
+        foreach (var (key, program) in variants)
+            if (program.WasUsed)
+                program.WasUsed = false;
+            else
+            {
+                Gl.DeleteProgram(program.Name);
+                variants.Remove(key);
+                Context.ResourceCount--;
+            }
     }
 
     public override void Delete()
     {
         foreach (var program in variants.Values)
             Gl.DeleteProgram(program.Name);
+        Context.ResourceCount -= variants.Count;
+        variants.Clear();
+        Context.Forget(this);
     }
 
     static string DefineOf(Features feature) => JsonNamingPolicy.SnakeCaseUpper.ConvertName(feature.ToString());

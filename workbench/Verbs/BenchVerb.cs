@@ -19,7 +19,7 @@ static class BenchVerb
         var places = arguments.PlacesOrAll();
         bool sweeps = arguments.Has("sweep");
         var drawings = places.ConvertAll(place => AsPlayed(host, arguments, run => DrawingCost.Of(run, host, place, sweeps)));
-        long peakRssMb = PeakRssMb();
+        long peakRssMb = PeakMemory.Megabytes;
         long wanderingPeakRssMb = Wandering(host, arguments);
 
         bool clean = true;
@@ -94,7 +94,6 @@ static class BenchVerb
     static long Wandering(DesktopHost host, Arguments arguments)
     {
         using var run = new WindowedPlaythrough(host, host.Equip(arguments.NewSetup()), loadsAsTheGameDoes: true);
-        Quality.Level = Quality.Usual;
         SaveManager.SaveDataToLocalStorage(Arrival.SaveWithStars(0));
         if (!Arrival.At(run, "Menu"))
             throw new InvalidOperationException($"The bench could not reach the menu\n{Playthrough.Describe(run.Problems)}");
@@ -103,7 +102,7 @@ static class BenchVerb
             .SelectMany(level =>
                 new[] { level.SceneName, "SpaceTravel", level.StorySceneName, "Menu", "Pebblo_Playhouse", "Menu" })
             .ToList();
-        ForgetPeakRss();
+        PeakMemory.Forget();
         for (int change = 0; change < SceneChanges; change++)
         {
             // Nothing is drawn on the way: the last scene is in the device already, and the next comes in with its first frame.
@@ -115,13 +114,8 @@ static class BenchVerb
             run.DrawsEveryFrame = true;
             run.Step(5);
         }
-        return PeakRssMb();
+        return PeakMemory.Megabytes;
     }
-
-    /// <summary>From here on the peak is that of what follows.</summary>
-    static void ForgetPeakRss() => File.WriteAllText("/proc/self/clear_refs", "5");
-
-    static long PeakRssMb() => Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
 
     static void Print(Dictionary<string, object> figures) => Console.WriteLine(Json.Write(figures.ToDictionary(
         figure => figure.Key, figure => figure.Value is double number ? Math.Round(number, 2) : figure.Value)));

@@ -8,7 +8,7 @@ namespace Workbench;
 /// Plays the whole game from an empty data folder, or one leg of it, with a child's controls alone. A leg begins at the loader;
 /// for level N it first writes the save of a child who has played levels 1 to N - 1, each to its star, and for the playhouse
 /// that of one who has played all six. The road plays level 1 on its way. With <c>--real-loading</c>, scenes load over as many
-/// frames as they take, as in the game.
+/// frames as they take and the window draws at the quality that the game chooses, as in the game.
 /// </summary>
 static class TourVerb
 {
@@ -29,6 +29,7 @@ static class TourVerb
             {
                 Play(tour, arguments.Words.FirstOrDefault());
                 Console.WriteLine($"The tour took {Time.Now / 60:0.0} minutes of game time.");
+                Console.WriteLine($"Its memory peaked at {PeakMemory.Megabytes} MB.");
             }
             catch (Exception error) when (error is PilotException or TimeoutException)
             {

@@ -239,6 +239,22 @@ public sealed class PictureTests : IDisposable
         Assert.Equal(0, Enumerable.Range(0, 5).Select(_ => Allocated()).ToList()[^1]);
     }
 
+    [Fact]
+    public void VariantsOfShadersThatTheLastSceneDidNotDrawWithAreLetGo()
+    {
+        var graphics = window.Host.Graphics;
+        var afterEachVisit = new[] { Yard, "- name: Elsewhere", Yard, "- name: Elsewhere" }.Select((scene, number) =>
+        {
+            World.Play(scene, $"Visit {number}");
+            window.Picture();
+            return (graphics.ResourceCount, graphics.VariantCount);
+        }).ToArray();
+
+        Assert.True(afterEachVisit[0].VariantCount > 0);
+        Assert.Equal((afterEachVisit[1].ResourceCount, 0), afterEachVisit[3]);
+        Assert.Equal(afterEachVisit[0], afterEachVisit[2]);
+    }
+
     sealed class Effect(Material material) : Component, IImageEffect
     {
         public Material OnImage() => material;
