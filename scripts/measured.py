@@ -96,7 +96,7 @@ wandering = (f"{spread(per_round(memory('wanderingPeakRssMb')))} "
              f"({spread(per_round(lambda s, w, b: w['wanderingPeakRssMb']), 0, ' MB')})"
              if all("wanderingPeakRssMb" in whole(bench) for bench in benches) else "not reported by this bench")
 print("| peak memory (`peakRssMb`) over every scene with the sandbox, and (`wanderingPeakRssMb`) over fifty changes of "
-      f"scene on the game's road, with the playhouse | {spread(per_round(memory('peakRssMb')))} times "
+      f"scene on the game's road, with the menu and the playhouse | {spread(per_round(memory('peakRssMb')))} times "
       f"({spread(per_round(lambda s, w, b: w['peakRssMb']), 0, ' MB')}), and {wandering} |")
 tour = lambda leg: [int(next(word for word in (folder / f"tour-{n}-{leg}.txt").read_text().split() if word.isdigit()))
                     for n in range(1, rounds + 1)]
