@@ -8,13 +8,7 @@ public sealed class HopTests
     const int Spots = 50;
 
     [Theory]
-    [InlineData("Meadow")]
-    [InlineData("Island@2")]
-    [InlineData("Workshop")]
-    [InlineData("Mars")]
-    [InlineData("Island@5")]
-    [InlineData("DragonPeak")]
-    [InlineData("Pebblo_Playhouse")]
+    [MemberData(nameof(PlayedPlaces.All), MemberType = typeof(PlayedPlaces))]
     public void WhereTheRingShowsADoubleClickHopsThereAndElsewhereItShakesItsHead(string place)
     {
         using var world = new TestWorld();

@@ -12,13 +12,7 @@ public sealed class ClickShapeTests
     static readonly List<RaycastHit> Hits = [];
 
     [Theory]
-    [InlineData("Meadow@1")]
-    [InlineData("Island@2")]
-    [InlineData("Workshop@3")]
-    [InlineData("Mars@4")]
-    [InlineData("Island@5")]
-    [InlineData("DragonPeak@6")]
-    [InlineData("Pebblo_Playhouse")]
+    [MemberData(nameof(PlayedPlaces.All), MemberType = typeof(PlayedPlaces))]
     public void EachPressableThingTakesAClickWhereverItIsDrawn(string place)
     {
         using var world = new TestWorld();
