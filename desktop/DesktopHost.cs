@@ -67,13 +67,7 @@ public sealed class DesktopHost : IDisposable
     }
 
     /// <summary>A world that has ended leaves all it held to be collected; this gives it back before the next one begins.</summary>
-    public void AfterWorld()
-    {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        Graphics.DeleteReleased();
-        housekeeping.GiveBack();
-    }
+    public void AfterWorld() => housekeeping.GiveBack();
 
     public void Dispose()
     {

@@ -3,10 +3,11 @@ using System.Runtime.InteropServices;
 namespace Desktop;
 
 /// <summary>
-/// Gives memory back after each change of scene: the pixels of pictures that their files can give again, the shaders' variants
-/// that neither the last scene nor the first frame of this one drew with, and what loading has left. Play makes little
-/// garbage, so that would otherwise lie there until the next load adds to it; and since the next scene is read while the last
-/// is shown, what a scene has left in play (the playhouse's painting, say) is given back as soon as the next begins to load.
+/// Gives memory back at each change of scene: what the reading of the new scene and the old scene itself have left, before the
+/// new one's first frame adds its pictures to the device; then the pixels of pictures that their files can give again, and the
+/// shaders' variants and the pictures' copies that neither the last scene nor the first frame of this one drew with. Play makes
+/// little garbage, so that would otherwise lie there until the next load adds to it; and since the next scene is read while the
+/// last is shown, what a scene has left in play (the playhouse's painting, say) is given back as soon as the next begins to load.
 /// </summary>
 sealed unsafe class Housekeeping
 {
@@ -15,6 +16,7 @@ sealed unsafe class Housekeeping
     readonly delegate* unmanaged<nuint, int> trimHeap = (delegate* unmanaged<nuint, int>)FromLinuxAllocator("malloc_trim");
     readonly GlDevice graphics;
     Scene? lastScene;
+    World? world;
     bool wasLoading;
 
     /// <summary>Left alone, Linux's allocator soon puts even large blocks on its heap, where the driver's leave holes.</summary>
@@ -31,21 +33,29 @@ sealed unsafe class Housekeeping
 
     public void AfterFrame()
     {
+        if (world != World.Current)
+        {
+            world = World.Current;
+            Scenes.Loaded += _ => GiveBack();
+        }
         bool changed = lastScene != Scenes.Active, beganLoading = Scenes.IsLoading && !wasLoading;
         if (changed)
         {
             World.Current.Content.LetGoOfPictures();
             graphics.LetGoOfUnusedVariants();
+            graphics.LetGoOfUnusedPictures();
         }
         if (changed || beganLoading)
             GiveBack();
         (lastScene, wasLoading) = (Scenes.Active, Scenes.IsLoading);
     }
 
-    /// <summary>Collects what is no longer used and hands the free memory back.</summary>
+    /// <summary>Collects what is no longer used, deletes what that lets go of on the device, and hands the free memory back.</summary>
     public void GiveBack()
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive);
+        GC.WaitForPendingFinalizers();
+        graphics.DeleteReleased();
         if (trimHeap is not null)
             trimHeap(0);
     }

@@ -7,6 +7,7 @@ namespace Desktop;
 sealed class GlContext(GL gl)
 {
     readonly List<WeakReference<GlShader>> shaders = [];
+    readonly List<WeakReference<Texture>> pictures = [];
 
     public GL Gl { get; } = gl;
     public ConcurrentQueue<GlResource> Released { get; } = [];
@@ -32,7 +33,34 @@ sealed class GlContext(GL gl)
 
     public GlMesh CopyOf(Mesh mesh) => CopyOf(mesh, static (context, _) => new GlMesh(context)).Update(mesh);
 
-    public GlTexture CopyOf(Texture texture) => CopyOf(texture, static (context, _) => new GlTexture(context)).Update(texture);
+    public GlTexture CopyOf(Texture texture)
+    {
+        var copy = CopyOf(texture, static (context, texture) =>
+        {
+            context.pictures.Add(new(texture));
+            return new GlTexture(context);
+        });
+        copy.WasUsed = true;
+        return copy.Update(texture);
+    }
+
+    /// <summary>
+    /// Lets go of the copies of pictures that no draw has used since the last call and that their files can give again. Such
+    /// a picture stays for as long as the world does (an icon, a wallpaper), and its next draw reads it again.
+    /// </summary>
+    public void LetGoOfUnusedPictures() => pictures.RemoveAll(reference =>
+    {
+        if (!reference.TryGetTarget(out var texture) || texture.DeviceCopy is not GlTexture copy || copy.Context != this)
+            return true;
+        if (copy.WasUsed || copy.IsDrawnInto || !texture.IsAsRead)
+        {
+            copy.WasUsed = false;
+            return false;
+        }
+        texture.DeviceCopy = null;
+        copy.Dispose();
+        return true;
+    });
 
     public GlShader CopyOf(Shader shader) => CopyOf(shader, static (context, shader) => new GlShader(context, shader));
 

@@ -78,6 +78,9 @@ public sealed class GlDevice : IGraphicsDevice
             shader.LetGoOfUnused();
     }
 
+    /// <summary>Lets go of the copies of pictures that no draw has used since the last call, where their files can give them again.</summary>
+    public void LetGoOfUnusedPictures() => context.LetGoOfUnusedPictures();
+
     public void Draw(DrawList list)
     {
         // What a change of scene has just let go is freed before the new scene's pictures and meshes come in.

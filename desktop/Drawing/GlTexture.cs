@@ -16,6 +16,12 @@ sealed unsafe class GlTexture(GlContext context) : GlResource(context)
 
     public uint Name { get; } = context.Gl.GenTexture();
 
+    /// <summary>Set when a draw reads or writes the picture; the device clears it when it lets go of the unused.</summary>
+    public bool WasUsed { get; set; }
+
+    /// <summary>Drawn into, so it holds pixels that no file can give again.</summary>
+    public bool IsDrawnInto => surface is not null;
+
     /// <summary>Draws into this picture.</summary>
     public Surface Surface => surface ??= Surface.Around(Context, Name, (int)width, (int)height);
 

@@ -33,7 +33,7 @@ public sealed class RegionMap
         var pixels = outline.PixelsToCopy;
         width = outline.Width;
         cells = new ushort[width * outline.Height];
-        int[] queue = new int[cells.Length];
+        int[] queue = TakeQueue(cells.Length);
 
         int found = 0;
         for (int pixel = 0; pixel < cells.Length && Count < Speck - 1; pixel++)
@@ -50,6 +50,7 @@ public sealed class RegionMap
                     cells[tiny] = Speck;
         }
         Spread(queue, 0, found, lines: default);
+        spareQueue = new(queue);
 
         var ink = MemoryMarshal.Cast<byte, uint>(pixels);
         if (TryPairWithInk(ink) is { } pairs)
@@ -59,6 +60,17 @@ public sealed class RegionMap
     }
 
     public int Count { get; }
+
+    /// <summary>
+    /// The working space of the last map, for the next: a page's worth for each page would otherwise lie uncollected while the
+    /// rest of a scene is read. Every place in it is written before it is read.
+    /// </summary>
+    static WeakReference<int[]>? spareQueue;
+
+    static int[] TakeQueue(int length) =>
+        Interlocked.Exchange(ref spareQueue, null) is { } spare && spare.TryGetTarget(out var queue) && queue.Length >= length
+            ? queue
+            : new int[length];
 
     /// <summary>Counted from the top left, as a picture's memory is.</summary>
     public int this[int x, int y] => RegionOf(y * width + x);

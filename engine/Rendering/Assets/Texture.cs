@@ -75,9 +75,12 @@ public class Texture : GraphicsAsset
     /// </summary>
     public void LetGoOfPixels()
     {
-        if (readAgain is not null && Version == versionAsRead && !handedOut)
+        if (IsAsRead)
             pixels = null;
     }
+
+    /// <summary>True while the picture stands as its file gives it, so that the pixels can be read from there again.</summary>
+    public bool IsAsRead => readAgain is not null && Version == versionAsRead && !handedOut;
 
     /// <summary>Says how to read this picture again, as it now stands, from its file.</summary>
     internal void CanReadAgain(Func<Texture> read) => (readAgain, versionAsRead) = (read, Version);

@@ -255,6 +255,38 @@ public sealed class PictureTests : IDisposable
         Assert.Equal(afterEachVisit[0], afterEachVisit[2]);
     }
 
+    [Fact]
+    public void CopiesOfPicturesThatNoDrawHasUsedSinceTheLastChangeOfSceneComeBackFromTheirFiles()
+    {
+        var made = Texture.FromPixels(1, 1, [40, 200, 90, 255]);
+        Box.MainTexture = Red;
+        World.Get<Renderer>("Floor").OwnMaterial.MainTexture = made;
+        var boxAtFirst = window.ColourAt(BoxFront);
+        foreach (string scene in new[] { "- name: Elsewhere", "- name: Further" })
+        {
+            World.Play(scene);
+            window.Picture();
+        }
+
+        Assert.Null(Red.DeviceCopy);
+        Assert.NotNull(made.DeviceCopy);
+        World.Play(Yard);
+        Box.MainTexture = Red;
+        Near.Equal(boxAtFirst, window.ColourAt(BoxFront), within: 0.02f);
+        Assert.NotNull(Red.DeviceCopy);
+    }
+
+    [Fact]
+    public void MemoryIsGivenBackBetweenTheEndOfOneSceneAndTheFirstFrameOfTheNext()
+    {
+        window.Picture();
+        int before = GC.CollectionCount(GC.MaxGeneration), inBetween = 0;
+        Scenes.Loaded += _ => inBetween = GC.CollectionCount(GC.MaxGeneration) - before;
+        World.Play("- name: Elsewhere");
+
+        Assert.True(inBetween > 0);
+    }
+
     sealed class Effect(Material material) : Component, IImageEffect
     {
         public Material OnImage() => material;

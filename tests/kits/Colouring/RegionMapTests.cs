@@ -31,5 +31,9 @@ public class RegionMapTests
         Assert.NotEqual(map[196, 100], map[203, 100]);
         for (int pixel = 0; pixel < drawn.Length; pixel++)
             Assert.Equal(drawn[pixel], map.InkAt(pixel));
+
+        // The next map works in the space that this one left.
+        var again = new RegionMap(outline);
+        Assert.True(Enumerable.Range(0, drawn.Length).All(pixel => again[pixel % 400, pixel / 400] == map[pixel % 400, pixel / 400]));
     }
 }
