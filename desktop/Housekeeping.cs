@@ -4,10 +4,11 @@ namespace Desktop;
 
 /// <summary>
 /// Gives memory back at each change of scene: what the reading of the new scene and the old scene itself have left, before the
-/// new one's first frame adds its pictures to the device; then the pixels of pictures that their files can give again, and the
-/// shaders' variants and the pictures' copies that neither the last scene nor the first frame of this one drew with. Play makes
-/// little garbage, so that would otherwise lie there until the next load adds to it; and since the next scene is read while the
-/// last is shown, what a scene has left in play (the playhouse's painting, say) is given back as soon as the next begins to load.
+/// new one's first frame adds its pictures to the device; then the pixels of pictures that their files can give again, the
+/// shaders' variants that neither the last scene nor the first frame of this one drew with, and the device's copies of such
+/// pictures that they did not draw either. Play makes little garbage, so that would otherwise lie there until the next load adds
+/// to it; and since the next scene is read while the last is shown, what a scene has left in play (the playhouse's painting,
+/// say) is given back as soon as the next begins to load.
 /// </summary>
 sealed unsafe class Housekeeping
 {
