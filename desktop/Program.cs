@@ -1,6 +1,8 @@
 using Desktop;
 using Zephlor.Pebblo;
 
+YoungGeneration.MakeSmall();
+
 try
 {
     using var folderLock = DataFolderLock.Take(PebbloGame.UserDataFolder);

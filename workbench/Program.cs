@@ -1,5 +1,7 @@
 using Workbench;
 
+Desktop.YoungGeneration.MakeSmall();
+
 (string Name, string Usage, Func<Arguments, bool> Run)[] verbs =
 [
     ("check", "[SCENE...]", CheckVerb.Run),

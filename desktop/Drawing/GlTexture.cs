@@ -36,14 +36,13 @@ sealed unsafe class GlTexture(GlContext context) : GlResource(context)
             surface = null;
         }
         (version, width, height) = (texture.Version, (uint)texture.Width, (uint)texture.Height);
-        var pixels = texture.PixelsToCopy;
-        void* staged = NativeMemory.Alloc((nuint)pixels.Length);
-        Stage(MemoryMarshal.Cast<byte, uint>(pixels), new Span<uint>(staged, pixels.Length / 4));
+        var pixels = MemoryMarshal.Cast<byte, uint>(texture.PixelsToCopy);
         Gl.ActiveTexture(UploadUnit);
         Gl.BindTexture(TextureTarget.Texture2D, Name);
-        Gl.TexImage2D(
-            TextureTarget.Texture2D, 0, InternalFormat.Rgba8, width, height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, staged);
-        NativeMemory.Free(staged);
+        if (texture.IsOneChannel)
+            UploadRed(pixels);
+        else
+            UploadColours(pixels);
         if (texture.HasMipmaps)
             Gl.GenerateMipmap(TextureTarget.Texture2D);
         texture.LetGoOfPixels();
@@ -62,6 +61,28 @@ sealed unsafe class GlTexture(GlContext context) : GlResource(context)
         return opacity << 24 | (pixel & 0xff00ff) * scale >> 8 & 0xff00ff | (pixel & 0xff00) * scale >> 8 & 0xff00;
     }
 
+    void UploadColours(ReadOnlySpan<uint> pixels)
+    {
+        void* staged = NativeMemory.Alloc((nuint)pixels.Length * 4);
+        Stage(pixels, new Span<uint>(staged, pixels.Length));
+        Gl.TexImage2D(
+            TextureTarget.Texture2D, 0, InternalFormat.Rgba8, width, height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, staged);
+        NativeMemory.Free(staged);
+    }
+
+    void UploadRed(ReadOnlySpan<uint> pixels)
+    {
+        void* staged = NativeMemory.Alloc((nuint)pixels.Length);
+        StageRed(pixels, new Span<byte>(staged, pixels.Length));
+        // Rows of single bytes need not start on a word.
+        Gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        Gl.TexImage2D(
+            TextureTarget.Texture2D, 0, InternalFormat.R8, width, height, 0, PixelFormat.Red, PixelType.UnsignedByte, staged);
+        Gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
+        NativeMemory.Free(staged);
+    }
+
+    /// <summary>Bottom row first, as the device counts.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Stage(ReadOnlySpan<uint> source, Span<uint> staged)
     {
@@ -72,6 +93,18 @@ sealed unsafe class GlTexture(GlContext context) : GlResource(context)
             var to = staged.Slice(((int)height - 1 - y) * length, length);
             for (int x = 0; x < from.Length; x++)
                 to[x] = Premultiplied(from[x]);
+        }
+    }
+
+    void StageRed(ReadOnlySpan<uint> source, Span<byte> staged)
+    {
+        int length = (int)width;
+        for (int y = 0; y < height; y++)
+        {
+            var from = source.Slice(y * length, length);
+            var to = staged.Slice(((int)height - 1 - y) * length, length);
+            for (int x = 0; x < from.Length; x++)
+                to[x] = (byte)from[x];
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net.Sockets;
 using System.Text;
 using Workbench;
 
@@ -74,6 +75,17 @@ public sealed class ProgramTests : IDisposable
         lock (terminal)
             Assert.True(terminal.ToString().Trim().Length == 0, $"The terminal shows:\n{terminal}");
         Assert.Single(Logged, line => line.Contains("No sound device"));
+    }
+
+    [Fact]
+    public void TheGameStartsAgainWithASmallYoungGenerationAsTheSameProcessThatToolsCanStillReach()
+    {
+        Await("MainMenu_VR");
+        Assert.Contains("DOTNET_GCgen0size=0x200000", File.ReadAllText($"/proc/{game.Id}/environ").Split('\0'));
+
+        string socket = Assert.Single(Directory.GetFiles(Path.GetTempPath(), $"dotnet-diagnostic-{game.Id}-*-socket"));
+        using var tool = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        tool.Connect(new UnixDomainSocketEndPoint(socket));
     }
 
     [Fact]

@@ -93,12 +93,13 @@ static class Playhouse
             pilot.Drag(page, [.. scribble.Select(share => page.Transform.ToWorld(new(share * UiRect.SizeOf(page), 0)))]);
         }
 
-        byte[] painted = [.. page.Get<ColouringCanvas>()!.Picture.Pixels];
+        // A digest rather than a copy, which would add a page's worth to the memory that the tour measures.
+        int painted = Digest(page.Get<ColouringCanvas>()!.Picture.Pixels);
         pilot.Press("Easel/Board/Next");
         pilot.LookAt(page);
         tour.Picture("next-page");
         pilot.Press("Easel/Board/Previous");
-        Tour.Expect(page.Get<ColouringCanvas>()!.Picture.Pixels.SequenceEqual(painted));
+        Tour.Expect(Digest(page.Get<ColouringCanvas>()!.Picture.Pixels) == painted);
 
         pilot.Press("Easel/Board/Keep");
         pilot.LookAt(page);
@@ -150,6 +151,13 @@ static class Playhouse
         pilot.LookAt(point);
         pilot.Click();
         Tour.Expect(UiEvents.CurrentModule!.Pointer.CurrentRaycast.SceneObject?.Get<Wallpaper>() is { Selected: true });
+    }
+
+    static int Digest(ReadOnlySpan<byte> pixels)
+    {
+        var digest = new HashCode();
+        digest.AddBytes(pixels);
+        return digest.ToHashCode();
     }
 
     static IEnumerable<Vector2> ZigZag(Vector2 from, Vector2 to, int strokes) => Enumerable.Range(0, strokes + 1)

@@ -25,6 +25,9 @@ public class Texture : GraphicsAsset
     /// <summary>Smaller copies keep it calm from afar. Switch them off for a picture that changes often.</summary>
     public bool HasMipmaps { get; set; } = true;
 
+    /// <summary>Only its red channel goes to the device, which then holds a quarter of the bytes: for one value a pixel.</summary>
+    public bool IsOneChannel { get; set; }
+
     /// <summary>Red, green, blue and opacity, not premultiplied. Call <see cref="GraphicsAsset.Apply"/> after writing.</summary>
     public byte[] Pixels
     {
@@ -140,7 +143,7 @@ public class Texture : GraphicsAsset
         var texture = (Texture)original;
         Resize(texture.Width, texture.Height);
         texture.Own.CopyTo(Own, 0);
-        HasMipmaps = texture.HasMipmaps;
+        (HasMipmaps, IsOneChannel) = (texture.HasMipmaps, texture.IsOneChannel);
     }
 
     byte[]? ReadAgain()

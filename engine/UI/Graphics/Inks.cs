@@ -8,7 +8,7 @@ sealed class Inks : WorldService
     readonly Material cards = new(Shader.Find("ui-card"));
     readonly Material pictures = new(Shader.Find("ui-picture"));
     readonly Material letters = new(Shader.Find("ui-text"));
-    readonly Texture atlas = new(Font.AtlasSize, Font.AtlasSize) { HasMipmaps = false };
+    readonly Texture atlas = new(Font.AtlasSize, Font.AtlasSize) { HasMipmaps = false, IsOneChannel = true };
     int fontRevision = -1;
 
     public Material MaterialFor(Ink ink)

@@ -277,6 +277,21 @@ public sealed class PictureTests : IDisposable
     }
 
     [Fact]
+    public void APictureOfOneChannelShowsItsRedAloneAsOneWithOnlyRedWould()
+    {
+        // Rows of three pixels, which do not end on a word in one channel.
+        byte[] pixels = [.. Enumerable.Range(0, 3 * 3).SelectMany(pixel => new byte[] { (byte)(250 - 20 * pixel), 90, 40, 128 })];
+        var oneChannel = Texture.FromPixels(3, 3, pixels);
+        oneChannel.IsOneChannel = true;
+        Box.MainTexture = oneChannel;
+        var shown = window.ColourAt(BoxFront);
+
+        Box.MainTexture = Texture.FromPixels(3, 3, [.. pixels.Chunk(4).SelectMany(pixel => new byte[] { pixel[0], 0, 0, 255 })]);
+        Near.Equal(window.ColourAt(BoxFront), shown, within: 0.01f);
+        Assert.True(shown.R > 0.2f && shown.G < 0.1f);
+    }
+
+    [Fact]
     public void MemoryIsGivenBackBetweenTheEndOfOneSceneAndTheFirstFrameOfTheNext()
     {
         window.Picture();
