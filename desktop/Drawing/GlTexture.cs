@@ -40,9 +40,9 @@ sealed unsafe class GlTexture(GlContext context) : GlResource(context)
         Gl.ActiveTexture(UploadUnit);
         Gl.BindTexture(TextureTarget.Texture2D, Name);
         if (texture.IsOneChannel)
-            UploadRed(pixels);
+            Upload<byte, Red>(pixels);
         else
-            UploadColours(pixels);
+            Upload<uint, Colours>(pixels);
         if (texture.HasMipmaps)
             Gl.GenerateMipmap(TextureTarget.Texture2D);
         texture.LetGoOfPixels();
@@ -55,36 +55,20 @@ sealed unsafe class GlTexture(GlContext context) : GlResource(context)
         surface?.Dispose();
     }
 
-    static uint Premultiplied(uint pixel)
+    /// <summary>Stages the picture as the device takes it: bottom row first, each pixel as the format wants it.</summary>
+    void Upload<T, TFormat>(ReadOnlySpan<uint> pixels) where T : unmanaged where TFormat : IPixelFormat<T>
     {
-        uint opacity = pixel >> 24, scale = opacity + 1;
-        return opacity << 24 | (pixel & 0xff00ff) * scale >> 8 & 0xff00ff | (pixel & 0xff00) * scale >> 8 & 0xff00;
-    }
-
-    void UploadColours(ReadOnlySpan<uint> pixels)
-    {
-        void* staged = NativeMemory.Alloc((nuint)pixels.Length * 4);
-        Stage(pixels, new Span<uint>(staged, pixels.Length));
-        Gl.TexImage2D(
-            TextureTarget.Texture2D, 0, InternalFormat.Rgba8, width, height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, staged);
-        NativeMemory.Free(staged);
-    }
-
-    void UploadRed(ReadOnlySpan<uint> pixels)
-    {
-        void* staged = NativeMemory.Alloc((nuint)pixels.Length);
-        StageRed(pixels, new Span<byte>(staged, pixels.Length));
+        void* staged = NativeMemory.Alloc((nuint)(pixels.Length * sizeof(T)));
+        Stage<T, TFormat>(pixels, new Span<T>(staged, pixels.Length));
         // Rows of single bytes need not start on a word.
         Gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         Gl.TexImage2D(
-            TextureTarget.Texture2D, 0, InternalFormat.R8, width, height, 0, PixelFormat.Red, PixelType.UnsignedByte, staged);
-        Gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
+            TextureTarget.Texture2D, 0, TFormat.Inside, width, height, 0, TFormat.Given, PixelType.UnsignedByte, staged);
         NativeMemory.Free(staged);
     }
 
-    /// <summary>Bottom row first, as the device counts.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    void Stage(ReadOnlySpan<uint> source, Span<uint> staged)
+    void Stage<T, TFormat>(ReadOnlySpan<uint> source, Span<T> staged) where TFormat : IPixelFormat<T>
     {
         int length = (int)width;
         for (int y = 0; y < height; y++)
@@ -92,19 +76,36 @@ sealed unsafe class GlTexture(GlContext context) : GlResource(context)
             var from = source.Slice(y * length, length);
             var to = staged.Slice(((int)height - 1 - y) * length, length);
             for (int x = 0; x < from.Length; x++)
-                to[x] = Premultiplied(from[x]);
+                to[x] = TFormat.From(from[x]);
         }
     }
 
-    void StageRed(ReadOnlySpan<uint> source, Span<byte> staged)
+    interface IPixelFormat<T>
     {
-        int length = (int)width;
-        for (int y = 0; y < height; y++)
+        static abstract InternalFormat Inside { get; }
+        static abstract PixelFormat Given { get; }
+
+        static abstract T From(uint pixel);
+    }
+
+    /// <summary>Premultiplied, so that clear pixels leave no dark fringe.</summary>
+    readonly struct Colours : IPixelFormat<uint>
+    {
+        public static InternalFormat Inside => InternalFormat.Rgba8;
+        public static PixelFormat Given => PixelFormat.Rgba;
+
+        public static uint From(uint pixel)
         {
-            var from = source.Slice(y * length, length);
-            var to = staged.Slice(((int)height - 1 - y) * length, length);
-            for (int x = 0; x < from.Length; x++)
-                to[x] = (byte)from[x];
+            uint opacity = pixel >> 24, scale = opacity + 1;
+            return opacity << 24 | (pixel & 0xff00ff) * scale >> 8 & 0xff00ff | (pixel & 0xff00) * scale >> 8 & 0xff00;
         }
+    }
+
+    readonly struct Red : IPixelFormat<byte>
+    {
+        public static InternalFormat Inside => InternalFormat.R8;
+        public static PixelFormat Given => PixelFormat.Red;
+
+        public static byte From(uint pixel) => (byte)pixel;
     }
 }
