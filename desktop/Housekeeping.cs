@@ -3,12 +3,12 @@ using System.Runtime.InteropServices;
 namespace Desktop;
 
 /// <summary>
-/// Gives memory back at each change of scene: what the reading of the new scene and the old scene itself have left, before the
-/// new one's first frame adds its pictures to the device; then the pixels of pictures that their files can give again, the
-/// shaders' variants that neither the last scene nor the first frame of this one drew with, and the device's copies of such
-/// pictures that they did not draw either. Play makes little garbage, so that would otherwise lie there until the next load adds
-/// to it; and since the next scene is read while the last is shown, what a scene has left in play (the playhouse's painting,
-/// say) is given back as soon as the next begins to load.
+/// Gives memory back at each change of scene: what the reading of the new scene and the old scene itself have left, once the old
+/// scene's objects are gone and before the new one's come in; then the pixels of pictures that their files can give again, the
+/// shaders' variants that neither the last scene nor the first frame of this one drew with, and the device's copies of pictures
+/// that this first frame did not draw. Play makes little garbage, so that would otherwise lie there until the next load adds to
+/// it; and since the next scene is read while the last is shown, what a scene has left in play (the playhouse's painting, say) is
+/// given back as soon as the next begins to load.
 /// </summary>
 sealed unsafe class Housekeeping
 {
@@ -37,7 +37,7 @@ sealed unsafe class Housekeeping
         if (world != World.Current)
         {
             world = World.Current;
-            Scenes.Loaded += _ => GiveBack();
+            Scenes.Ended += BetweenScenes;
         }
         bool changed = lastScene != Scenes.Active, beganLoading = Scenes.IsLoading && !wasLoading;
         if (changed)
@@ -49,6 +49,17 @@ sealed unsafe class Housekeeping
         if (changed || beganLoading)
             GiveBack();
         (lastScene, wasLoading) = (Scenes.Active, Scenes.IsLoading);
+    }
+
+    /// <summary>
+    /// Once the last scene's objects are gone and before the next one's come in, so that the two are not in memory together.
+    /// The pictures that the last scene drew are marked unused here, so that the sweep after the new scene's first frame lets
+    /// go of those that this frame does not draw: what the last scene alone showed does not stay on the device through the next.
+    /// </summary>
+    void BetweenScenes()
+    {
+        graphics.LetGoOfUnusedPictures();
+        GiveBack();
     }
 
     /// <summary>Collects what is no longer used, deletes what that lets go of on the device, and hands the free memory back.</summary>

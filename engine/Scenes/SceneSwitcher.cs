@@ -7,6 +7,7 @@ sealed class SceneSwitcher
 
     public Scene Active { get; private set; } = new("");
     public List<Action<Scene>> Listeners { get; } = [];
+    public List<Action> EndListeners { get; } = [];
     public bool IsLoading => loads.Count > 0;
 
     public SceneLoad Begin(string name, bool atOnce)
@@ -46,6 +47,8 @@ sealed class SceneSwitcher
         var world = World.Current;
         world.EndScene();
         world.Content.ReleaseAllBut([scene, .. loads.Select(load => load.Scene)]);
+        foreach (var listener in EndListeners.ToArray())
+            Guarded.Call(listener, static listener => listener());
         Active = scene;
         SceneObject.EnterWorld(roots);
         Log.Info($"Scene loaded: {scene.Name}");

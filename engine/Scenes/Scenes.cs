@@ -12,6 +12,13 @@ public static class Scenes
         remove => Switcher.Listeners.Remove(value);
     }
 
+    /// <summary>Raised when a scene has ended, once its objects are gone and before the next one's enter the world.</summary>
+    public static event Action Ended
+    {
+        add => Switcher.EndListeners.Add(value);
+        remove => Switcher.EndListeners.Remove(value);
+    }
+
     public static Scene Active => Switcher.Active;
 
     /// <summary>The objects without a parent, those kept from earlier scenes included.</summary>

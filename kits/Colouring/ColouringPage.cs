@@ -12,14 +12,16 @@ public sealed class ColouringPage : Asset
 
     [Designer(Required = true)] public Texture Outline { get; private set; } = null!;
 
-    /// <summary>Waits for the map if it is still being made.</summary>
-    public RegionMap Regions => (regions ??= Task.FromResult(new RegionMap(Outline))).GetAwaiter().GetResult();
+    /// <summary>Waits for the map if it is still being made, and makes it if it was not begun.</summary>
+    public RegionMap Regions => (regions ??= Task.FromResult(MapOf(Outline))).GetAwaiter().GetResult();
 
-    // The maps are made on another thread while the rest of the scene is read, so that the reading does not wait for them; one
-    // at a time, so that memory holds only one map's working space.
-    protected override void OnLoaded()
+    /// <summary>
+    /// Begins the map on another thread, unless it is made or under way; one at a time, so that memory holds only one map's
+    /// working space.
+    /// </summary>
+    public void PrepareRegions()
     {
-        if (Outline is not { } outline)
+        if (regions is not null || Outline is not { } outline)
             return;
 
         regions = Task.Run(async () =>
@@ -35,6 +37,10 @@ public sealed class ColouringPage : Asset
             }
         });
     }
+
+    // A page is read with its scene, but its map is made only once the page is offered: the pixels of the drawing are read
+    // again for it, rather than kept, so that neither weighs on memory while the scene's objects are still coming in.
+    protected override void OnLoaded() => Outline?.LetGoOfPixels();
 
     /// <summary>The drawing's pixels, which nothing else reads, leave memory again as soon as the map holds what it needs.</summary>
     static RegionMap MapOf(Texture outline)

@@ -26,7 +26,7 @@ public sealed class ColoringPageChanger : Component, IAfterObjects
         {
             actualConfigs.Add(config);
             // Reading them now spares the child a wait when the page is turned.
-            _ = (config.Outline, config.Regions);
+            config.PrepareRegions();
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
-using System.Linq.Expressions;
+using System.Reflection;
+using System.Reflection.Emit;
 
 namespace Engine;
 
@@ -8,14 +9,14 @@ sealed record FieldProperty(Type ComponentType, DesignerMember Member) : Animate
 {
     static readonly ConcurrentDictionary<DesignerMember, Action<object, Vector4>> Setters = [];
 
-    static readonly Dictionary<Type, LambdaExpression> Conversions = new()
+    static readonly Dictionary<Type, MethodInfo> Conversions = new()
     {
-        [typeof(float)] = (Vector4 value) => value.X,
-        [typeof(int)] = (Vector4 value) => (int)MathF.Round(value.X),
-        [typeof(bool)] = (Vector4 value) => value.X > 0.5f,
-        [typeof(Vector2)] = (Vector4 value) => value.AsVector2(),
-        [typeof(Vector3)] = (Vector4 value) => value.AsVector3(),
-        [typeof(Colour)] = (Vector4 value) => Colour.FromVector(value),
+        [typeof(float)] = ((Func<Vector4, float>)AsFloat).Method,
+        [typeof(int)] = ((Func<Vector4, int>)AsWhole).Method,
+        [typeof(bool)] = ((Func<Vector4, bool>)AsSwitch).Method,
+        [typeof(Vector2)] = ((Func<Vector4, Vector2>)AsVector2).Method,
+        [typeof(Vector3)] = ((Func<Vector4, Vector3>)AsVector3).Method,
+        [typeof(Colour)] = ((Func<Vector4, Colour>)Colour.FromVector).Method,
     };
 
     public override bool IsSwitch => Member.Type == typeof(bool);
@@ -48,13 +49,27 @@ sealed record FieldProperty(Type ComponentType, DesignerMember Member) : Animate
         _ => new(Convert.ToSingle(value)),
     };
 
-    // Setting through reflection would box the value in every frame.
+    static float AsFloat(Vector4 value) => value.X;
+    static int AsWhole(Vector4 value) => (int)MathF.Round(value.X);
+    static bool AsSwitch(Vector4 value) => value.X > 0.5f;
+    static Vector2 AsVector2(Vector4 value) => value.AsVector2();
+    static Vector3 AsVector3(Vector4 value) => value.AsVector3();
+
+    // Setting through reflection would box the value in every frame: this casts, converts and stores, and nothing more.
     static Action<object, Vector4> CompileSetter(DesignerMember member)
     {
-        var owner = Expression.Parameter(typeof(object));
-        var conversion = Conversions[member.Type];
-        var place = Expression.MakeMemberAccess(Expression.Convert(owner, member.Info.DeclaringType!), member.Info);
-        var assignment = Expression.Assign(place, conversion.Body);
-        return Expression.Lambda<Action<object, Vector4>>(assignment, owner, conversion.Parameters[0]).Compile();
+        var setter = new DynamicMethod(
+            "Set" + member.Name, null, [typeof(object), typeof(Vector4)], typeof(FieldProperty).Module, skipVisibility: true);
+        var code = setter.GetILGenerator();
+        code.Emit(OpCodes.Ldarg_0);
+        code.Emit(OpCodes.Castclass, member.Info.DeclaringType!);
+        code.Emit(OpCodes.Ldarg_1);
+        code.Emit(OpCodes.Call, Conversions[member.Type]);
+        if (member.Info is FieldInfo field)
+            code.Emit(OpCodes.Stfld, field);
+        else
+            code.Emit(OpCodes.Callvirt, ((PropertyInfo)member.Info).GetSetMethod(nonPublic: true)!);
+        code.Emit(OpCodes.Ret);
+        return setter.CreateDelegate<Action<object, Vector4>>();
     }
 }

@@ -85,7 +85,7 @@ public class Texture : GraphicsAsset
     /// <summary>True while the picture stands as its file gives it, so that the pixels can be read from there again.</summary>
     public bool IsAsRead => readAgain is not null && Version == versionAsRead && !handedOut;
 
-    /// <summary>Says how to read this picture again, as it now stands, from its file.</summary>
+    /// <summary>Says how to read this picture again, as it now stands, from its file or from what it was made of.</summary>
     internal void CanReadAgain(Func<Texture> read) => (readAgain, versionAsRead) = (read, Version);
 
     public byte[] EncodePng()

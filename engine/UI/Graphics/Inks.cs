@@ -18,16 +18,26 @@ sealed class Inks : WorldService
         return ink switch { Ink.Cards => cards, Ink.Picture => pictures, _ => letters };
     }
 
+    // The device's copy is all that draws need, so the picture's four bytes a pixel are made again from the font's one whenever
+    // the device asks, rather than kept.
     void CopyAtlas()
     {
+        atlas.Apply();
+        atlas.CanReadAgain(AtlasOfFont);
+        atlas.LetGoOfPixels();
+        letters.MainTexture = atlas;
+        fontRevision = Font.Revision;
+    }
+
+    static Texture AtlasOfFont()
+    {
         const uint Opaque = 0xff000000;
-        var pixels = MemoryMarshal.Cast<byte, uint>(atlas.Pixels.AsSpan());
+        var copy = new Texture(Font.AtlasSize, Font.AtlasSize);
+        var pixels = MemoryMarshal.Cast<byte, uint>(copy.Pixels.AsSpan());
         var distances = Font.UsedRows;
         for (int i = 0; i < distances.Length; i++)
             pixels[i] = Opaque | distances[i];
-        atlas.Apply();
-        letters.MainTexture = atlas;
-        fontRevision = Font.Revision;
+        return copy;
     }
 }
 

@@ -256,17 +256,14 @@ public sealed class PictureTests : IDisposable
     }
 
     [Fact]
-    public void CopiesOfPicturesThatNoDrawHasUsedSinceTheLastChangeOfSceneComeBackFromTheirFiles()
+    public void CopiesOfPicturesThatTheNextScenesFirstFrameDoesNotDrawComeBackFromTheirFiles()
     {
         var made = Texture.FromPixels(1, 1, [40, 200, 90, 255]);
         Box.MainTexture = Red;
         World.Get<Renderer>("Floor").OwnMaterial.MainTexture = made;
         var boxAtFirst = window.ColourAt(BoxFront);
-        foreach (string scene in new[] { "- name: Elsewhere", "- name: Further" })
-        {
-            World.Play(scene);
-            window.Picture();
-        }
+        World.Play("- name: Elsewhere");
+        window.Picture();
 
         Assert.Null(Red.DeviceCopy);
         Assert.NotNull(made.DeviceCopy);
@@ -292,18 +289,24 @@ public sealed class PictureTests : IDisposable
     }
 
     [Fact]
-    public void MemoryIsGivenBackBetweenTheEndOfOneSceneAndTheFirstFrameOfTheNext()
+    public void MemoryIsGivenBackAfterOneSceneEndsAndBeforeTheNextOneComesIn()
     {
         window.Picture();
-        int before = GC.CollectionCount(GC.MaxGeneration), inBetween = 0;
-        Scenes.Loaded += _ => inBetween = GC.CollectionCount(GC.MaxGeneration) - before;
-        World.Play("- name: Elsewhere");
+        int before = GC.CollectionCount(GC.MaxGeneration);
+        World.Play("- components: [CountsCollections]");
 
-        Assert.True(inBetween > 0);
+        Assert.True(CountsCollections.WhenItCameIn > before);
     }
 
     sealed class Effect(Material material) : Component, IImageEffect
     {
         public Material OnImage() => material;
     }
+}
+
+public sealed class CountsCollections : Component
+{
+    public static int WhenItCameIn { get; private set; }
+
+    protected override void OnCreate() => WhenItCameIn = GC.CollectionCount(GC.MaxGeneration);
 }

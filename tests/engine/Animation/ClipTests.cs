@@ -56,6 +56,7 @@ public class ClipTests
                     clip:
                       tracks:
                         AudioSource.volume: { 0: 1, 1: 0.25 }
+                        Recorder.tint: { 0: white, 1: 00ff00 }
                         material._Color: { 0: white, 1: 00ff00 }
                         Lid/active: { 0: true, 0.5: false }
                       events: { 0: first, 1: last }
@@ -69,6 +70,7 @@ public class ClipTests
 
         Assert.Equal(["first", "last", "done"], copy.Get<Recorder>()!.Notes);
         Assert.Equal(0.25f, copy.Get<AudioSource>()!.Volume);
+        Assert.Equal(Colour.Green, copy.Get<Recorder>()!.Tint);
         Assert.Equal(Colour.Green, copy.Get<Renderer>()!.SharedMaterial.MainColour);
         Assert.Equal(Colour.White, world.Get<Renderer>("Original").SharedMaterial.MainColour);
         Assert.False(copy.Find("Lid")!.IsActiveSelf);
