@@ -262,6 +262,8 @@ public sealed class PictureTests : IDisposable
         Box.MainTexture = Red;
         World.Get<Renderer>("Floor").OwnMaterial.MainTexture = made;
         var boxAtFirst = window.ColourAt(BoxFront);
+        // Drawn on after the scene's first frame, as play goes on drawing it.
+        window.Picture();
         World.Play("- name: Elsewhere");
         window.Picture();
 
