@@ -52,7 +52,8 @@ sealed unsafe class Housekeeping
     }
 
     /// <summary>
-    /// Once the last scene's objects are gone and before the next one's come in, so that the two are not in memory together.
+    /// Once the last scene's objects are gone and before the next one's come in, so that what the last scene left is collected
+    /// before the new one's objects start up and add their own.
     /// The pictures that the last scene drew are marked unused here, so that the sweep after the new scene's first frame lets
     /// go of those that this frame does not draw: what the last scene alone showed does not stay on the device through the next.
     /// </summary>
